@@ -1,0 +1,20 @@
+namespace Vantri.Protocol;
+
+/// <summary>The games' names in a game entry and a win report.</summary>
+public static class GameNames
+{
+    public const string TimerLudo = "Timer Ludo";
+    public const string StrategyLudo = "Strategy Ludo";
+    public const string PointRummy = "Point Rummy";
+    public const string PoolRummy = "Pool rummy";
+    public const string RummyDeals = "Rummy deals";
+    public const string CallBreak = "Call Break";
+    public const string PotLimitOmaha = "Pot_Limit_Omaha";
+    public const string OmahaHiLo = "Omaha_Hi_Lo";
+    public const string TexasHoldEm = "Texas_Hold_Em";
+
+    public static readonly IReadOnlyList<string> All =
+        [TimerLudo, StrategyLudo, PointRummy, PoolRummy, RummyDeals, CallBreak, PotLimitOmaha, OmahaHiLo, TexasHoldEm];
+
+    public static bool IsPoker(string game) => game is PotLimitOmaha or OmahaHiLo or TexasHoldEm;
+}
