@@ -1,0 +1,50 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Vantri.Services;
+
+/// <summary>Sends and checks the four-digit codes that prove a mobile number.</summary>
+sealed class OneTimeCodes(string hashKey, ITextSender texts, Chance chance)
+{
+    const int LifetimeMinutes = 5;
+    const int MaxWrongTries = 5;
+    const int MaxUnusedPerHour = 5;
+
+    public void Send(Call call, string mobile)
+    {
+        var sent = call.Db.Codes.Find(mobile) ?? call.Db.Codes.Add(new SentCode { Mobile = mobile }).Entity;
+        if (call.Now >= sent.FirstSentAt.AddHours(1))
+            (sent.FirstSentAt, sent.TimesSent) = (call.Now, 0);
+        if (sent.TimesSent >= MaxUnusedPerHour)
+        {
+            var minutes = Math.Ceiling((sent.FirstSentAt.AddHours(1) - call.Now).TotalMinutes);
+            throw new Refusal($"Too many codes were sent. Please try again in {minutes} min.");
+        }
+
+        var code = chance.Text("0123456789", 4);
+        sent.Hash = Hash(mobile, code);
+        sent.ExpiresAt = call.Now.AddMinutes(LifetimeMinutes);
+        sent.WrongTries = 0;
+        sent.TimesSent++;
+        texts.Send(mobile, $"{code} is your Vantri verification code. Do not share it with anyone.");
+    }
+
+    /// <summary>Uses the code up, or says what is wrong with it. It does not throw, since a wrong try must be saved.</summary>
+    public string? Check(Call call, string mobile, string code)
+    {
+        var sent = call.Db.Codes.Find(mobile);
+        if (sent is null || call.Now >= sent.ExpiresAt || sent.WrongTries >= MaxWrongTries)
+            return "That code is no longer valid. Please ask for a new one.";
+        if (sent.Hash != Hash(mobile, code))
+        {
+            sent.WrongTries++;
+            return "That code is not right.";
+        }
+        call.Db.Codes.Remove(sent);
+        return null;
+    }
+
+    // Keyed, because a plain hash of four digits is undone by trying them all.
+    string Hash(string mobile, string code) =>
+        Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(hashKey), Encoding.UTF8.GetBytes(mobile + code)));
+}

@@ -1,0 +1,58 @@
+using Microsoft.EntityFrameworkCore;
+
+namespace Vantri.Services;
+
+/// <summary>What signed-in players change about their own accounts.</summary>
+static class Profiles
+{
+    // A seat at a table carries no more.
+    const int MaxNameLength = 32;
+
+    public static AccountInfo Complete(Call call)
+    {
+        RequireOwnId(call);
+        call.Player.Username = call.Fields.Text("username", MaxNameLength);
+        return call.AccountInfo(ReplyCode.Success, "Your profile is complete.", call.Player, call.Token);
+    }
+
+    public static PlayerInfo Edit(Call call)
+    {
+        var (player, mobile) = (call.Player, call.Fields.Mobile());
+        if (call.Db.Accounts.Any(other => other.Mobile == mobile && other.Id != player.Id))
+            throw new Refusal("This number belongs to another account.");
+        player.Username = call.Fields.Text("username", MaxNameLength);
+        player.Mobile = mobile;
+        return call.PlayerInfo("Your profile is saved.");
+    }
+
+    public static AccountInfo AddIdentity(Call call)
+    {
+        if (call.Fields["kyc_verify"] != IdentityWire.Success)
+            throw new Refusal("The identity check did not pass.");
+        call.Player.IdentityName = call.Fields.Text("full_name", 128, optional: true);
+        call.Player.IdentityReference = call.Fields.Text("txn_id", 128);
+        return call.AccountInfo(ReplyCode.Success, "Your identity check is recorded.", call.Player, call.Token);
+    }
+
+    public static Reply Delete(Call call)
+    {
+        var player = call.Player;
+        Sessions.EndAll(call.Db, player.Id);
+        Pictures.Remove(call);
+        call.Db.Codes.Where(code => code.Mobile == player.Mobile).ExecuteDelete();
+        call.Db.Messages.Where(message => message.AccountId == player.Id).ExecuteDelete();
+        player.Mobile = player.IdentityName = player.IdentityReference = null;
+        player.Username = "";
+        player.ReferrerId = null;
+        player.PassedCodeCheck = false;
+        return new Reply { code = ReplyCode.Success, message = "Account deleted successfully!" };
+    }
+
+    /// <summary>The token says who asks; a "user_id" must agree with it, or be the 0 of a device that has stored none.</summary>
+    public static void RequireOwnId(Call call)
+    {
+        var id = call.Fields.Whole("user_id", 0, int.MaxValue);
+        if (id != 0 && id != call.Player.Id)
+            throw new Refusal("That is not your account.");
+    }
+}

@@ -1,0 +1,87 @@
+namespace Vantri.Services;
+
+/// <summary>The way in: sign-up, the code check and login.</summary>
+sealed class SignIn(OneTimeCodes codes, Chance chance, BackendOptions options)
+{
+    const string UnknownNumber = "This number is not registered. Please sign up.";
+
+    public AccountInfo SignUp(Call call)
+    {
+        var mobile = call.Fields.Mobile();
+        var account = Find(call, mobile);
+        if (account is { PassedCodeCheck: true })
+            throw new Refusal("This number is already registered. Please log in.");
+
+        var referrer = Referrer(call);
+        account ??= Create(call, mobile);
+        account.ReferrerId = referrer;
+        call.Db.SaveChanges();
+        codes.Send(call, mobile);
+        return call.AccountInfo(ReplyCode.Success, "You are successfully registered.", account, sessionToken: "");
+    }
+
+    public Reply Login(Call call)
+    {
+        var account = Find(call, call.Fields.Mobile()) ?? throw new Refusal(UnknownNumber, ReplyCode.UnknownNumber);
+        var device = DeviceToken(call);
+        return Sessions.Knows(call.Db, account, device)
+            ? Admit(call, account, device)
+            : new Reply { code = ReplyCode.NeedsCode, message = "Please enter verification code" };
+    }
+
+    public Reply ResendCode(Call call)
+    {
+        var mobile = call.Fields.Mobile();
+        if (Find(call, mobile) is null)
+            throw new Refusal(UnknownNumber);
+        codes.Send(call, mobile);
+        return new Reply { code = ReplyCode.Success, message = "A new code is on its way." };
+    }
+
+    public Reply VerifyCode(Call call)
+    {
+        var (mobile, device) = (call.Fields.Mobile(), DeviceToken(call));
+        var account = Find(call, mobile) ?? throw new Refusal(UnknownNumber);
+        if (codes.Check(call, mobile, call.Fields["otp"]) is { } fault)
+            return new Reply { code = ReplyCode.Refused, message = fault };
+
+        account.PassedCodeCheck = true;
+        Sessions.Trust(call.Db, account, device);
+        return Admit(call, account, device);
+    }
+
+    AccountInfo Admit(Call call, Account account, string device)
+    {
+        account.LastOnline = call.Now;
+        var token = Sessions.Open(call.Db, account, device, chance);
+        return account.Username == ""
+            ? call.AccountInfo(ReplyCode.NeedsProfile, "Please complete your profile", account, token)
+            : call.AccountInfo(ReplyCode.Success, "Welcome back!", account, token);
+    }
+
+    Account Create(Call call, string mobile)
+    {
+        string code;
+        do
+            code = chance.Text("ABCDEFGHJKLMNPQRSTUVWXYZ23456789", 8);
+        while (call.Db.Accounts.Any(other => other.ReferralCode == code));
+
+        var account = new Account { Mobile = mobile, ReferralCode = code, CreatedAt = call.Now, LastOnline = call.Now };
+        call.Db.Accounts.Add(account);
+        Ledger.Post(call, account, LedgerKind.Welcome, Money.Paise(options.WelcomeGrant));
+        return account;
+    }
+
+    static int? Referrer(Call call)
+    {
+        var code = call.Fields.Text("referral_code", 32, optional: true).ToUpperInvariant();
+        if (code == "")
+            return null;
+        return call.Db.Accounts.SingleOrDefault(other => other.ReferralCode == code && other.PassedCodeCheck)?.Id
+            ?? throw new Refusal("That referral code is not known.");
+    }
+
+    static string DeviceToken(Call call) => call.Fields.Text("device_token", 4096, optional: true);
+
+    static Account? Find(Call call, string mobile) => call.Db.Accounts.SingleOrDefault(account => account.Mobile == mobile);
+}

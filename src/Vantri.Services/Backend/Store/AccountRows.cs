@@ -1,0 +1,58 @@
+namespace Vantri.Services;
+
+/// <summary>A player. A deleted account keeps its row for the ledger's sake, with nothing personal in it.</summary>
+sealed class Account
+{
+    public int Id { get; set; }
+
+    /// <summary>Null once the account is deleted.</summary>
+    public string? Mobile { get; set; }
+
+    /// <summary>Empty until the profile is complete.</summary>
+    public string Username { get; set; } = "";
+
+    public bool PassedCodeCheck { get; set; }
+    public required string ReferralCode { get; set; }
+    public int? ReferrerId { get; set; }
+    public long Balance { get; set; }
+    public DateTime CreatedAt { get; set; }
+    public DateTime LastOnline { get; set; }
+    public DateOnly? LastRewardDay { get; set; }
+    public string? IdentityName { get; set; }
+    public string? IdentityReference { get; set; }
+    public string? PictureName { get; set; }
+    public bool PictureIsAvatar { get; set; }
+}
+
+/// <summary>A device token that has passed a code check for an account.</summary>
+sealed record KnownDevice(int AccountId, string TokenHash);
+
+/// <summary>A session token that was handed to a device.</summary>
+sealed class Session
+{
+    public int Id { get; set; }
+    public required Account Account { get; set; }
+    public int AccountId { get; set; }
+    public required string TokenHash { get; set; }
+    public required string DeviceHash { get; set; }
+}
+
+/// <summary>The code last sent to a number, and how many have been sent since <see cref="FirstSentAt"/>.</summary>
+sealed class SentCode
+{
+    public required string Mobile { get; set; }
+    public string Hash { get; set; } = "";
+    public DateTime ExpiresAt { get; set; }
+    public int WrongTries { get; set; }
+    public DateTime FirstSentAt { get; set; }
+    public int TimesSent { get; set; }
+}
+
+/// <summary>An uploaded picture, under a name that cannot be guessed.</summary>
+sealed record StoredPicture(string Name, byte[] Png);
+
+/// <summary>A message from the contact form, kept for the operator.</summary>
+sealed record ContactMessage(int AccountId, DateTime At, string Name, string Email, string Subject, string Description)
+{
+    public int Id { get; set; }
+}

@@ -1,0 +1,36 @@
+using Microsoft.Data.Sqlite;
+using Microsoft.EntityFrameworkCore;
+
+namespace Vantri.Services;
+
+/// <summary>The backend's tables. Money is in whole paise and times are in UTC throughout.</summary>
+sealed class Tables(SqliteConnection connection) : DbContext
+{
+    public DbSet<Account> Accounts => Set<Account>();
+    public DbSet<KnownDevice> Devices => Set<KnownDevice>();
+    public DbSet<Session> Sessions => Set<Session>();
+    public DbSet<SentCode> Codes => Set<SentCode>();
+    public DbSet<StoredPicture> Pictures => Set<StoredPicture>();
+    public DbSet<ContactMessage> Messages => Set<ContactMessage>();
+    public DbSet<LedgerLine> Ledger => Set<LedgerLine>();
+    public DbSet<GameEntry> Entries => Set<GameEntry>();
+    public DbSet<CMS_Data> Pages => Set<CMS_Data>();
+    public DbSet<HelpData> Questions => Set<HelpData>();
+
+    protected override void OnConfiguring(DbContextOptionsBuilder options) => options.UseSqlite(connection);
+
+    protected override void OnModelCreating(ModelBuilder model)
+    {
+        var accounts = model.Entity<Account>().ToTable(table => table.HasCheckConstraint("NoDebt", "Balance >= 0"));
+        accounts.HasIndex(account => account.Mobile).IsUnique();
+        accounts.HasIndex(account => account.ReferralCode).IsUnique();
+        accounts.HasIndex(account => account.ReferrerId);
+        model.Entity<KnownDevice>().HasKey(device => new { device.AccountId, device.TokenHash });
+        model.Entity<Session>().HasIndex(session => session.TokenHash).IsUnique();
+        model.Entity<SentCode>().HasKey(code => code.Mobile);
+        model.Entity<StoredPicture>().HasKey(picture => picture.Name);
+        model.Entity<GameEntry>().HasIndex(entry => entry.Game);
+        model.Entity<CMS_Data>().HasData(PageTexts.All);
+        model.Entity<HelpData>().HasData(HelpTexts.All);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Vantri.Services;
+
+/// <summary>Why a balance changed. The numbers are stored.</summary>
+enum LedgerKind
+{
+    Welcome = 0,
+    Reward = 1,
+    EntryFee = 2,
+    Winnings = 3,
+    StakeReturned = 4,
+}
+
+/// <summary>One change of a balance; a debit is negative.</summary>
+sealed class LedgerLine
+{
+    public long Id { get; set; }
+    public required Account Account { get; set; }
+    public int AccountId { get; set; }
+    public DateTime At { get; set; }
+    public LedgerKind Kind { get; set; }
+    public long Amount { get; set; }
+    public string? Game { get; set; }
+}
+
+/// <summary>A paid seat at a table. It counts as a loss of its fee until a report says otherwise.</summary>
+sealed class GameEntry
+{
+    public long Id { get; set; }
+    public required Account Account { get; set; }
+    public int AccountId { get; set; }
+    public required string Game { get; set; }
+    public int Seats { get; set; }
+    public long Fee { get; set; }
+    public bool IsOpen { get; set; }
+    public bool IsWin { get; set; }
+    public int Rank { get; set; }
+    public long Won { get; set; }
+    public long Lost { get; set; }
+    public List<GameReport> Reports { get; } = [];
+}
+
+/// <summary>A result as a device reported it. One that came after its entry had closed is kept, but not accepted.</summary>
+sealed record GameReport(long GameEntryId, bool IsWin, int Rank, int Score, long Amount, bool Accepted)
+{
+    public long Id { get; set; }
+}

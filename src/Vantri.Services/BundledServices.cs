@@ -1,0 +1,68 @@
+using Microsoft.Extensions.Logging;
+
+namespace Vantri.Services;
+
+/// <summary>The backend, the inbox, the identity check and the avatar service behind one front that needs no sockets.</summary>
+public sealed class BundledServices : IDisposable
+{
+    public const string DatabaseFile = "backend.db";
+
+    readonly string apiKey;
+    readonly Database database;
+    readonly ITextSender texts;
+    readonly BackendApi backend;
+    readonly IdentityCheck identity;
+
+    BundledServices(ServiceSettings settings, BackendOptions options, Database database, ITextSender texts,
+        TimeProvider time, Chance chance, ILoggerFactory logs)
+    {
+        apiKey = settings.Backend.ApiKey;
+        this.database = database;
+        this.texts = texts;
+        backend = new BackendApi(settings.Backend, options, database, texts, time, chance, logs.CreateLogger<BackendApi>());
+        identity = new IdentityCheck(settings.Identity, time, chance);
+        Audit = new WalletAudit(database);
+    }
+
+    public WalletAudit Audit { get; }
+
+    /// <summary>Services that keep nothing, have an open inbox and answer alike for the same seed and clock.</summary>
+    public static BundledServices InMemory(
+        ServiceSettings settings, TimeProvider time, int seed, ILoggerFactory logs, BackendOptions? options = null) =>
+        new(settings, options ?? new(), Database.InMemory(), new Inbox(), time, Chance.Seeded(seed), logs);
+
+    /// <summary>Services that keep their database in a data folder.</summary>
+    public static BundledServices InFolder(
+        string dataFolder, ServiceSettings settings, BackendOptions options, bool inboxOpen, ILoggerFactory logs)
+    {
+        ITextSender texts = inboxOpen ? new Inbox() : new TextFile(dataFolder, TimeProvider.System);
+        var database = Database.InFile(Path.Combine(dataFolder, DatabaseFile));
+        return new(settings, options, database, texts, TimeProvider.System, Chance.Secure, logs);
+    }
+
+    /// <summary>The longest body that a path accepts.</summary>
+    public static int MaxBodyBytes(string path) => (path == BackendWire.UploadPath ? PictureLimits.MaxBytes : 0) + (64 << 10);
+
+    /// <summary>Answers one request. Any thread may call it.</summary>
+    public WebReply Handle(WebRequest request) => (request.Method, request.Url.AbsolutePath) switch
+    {
+        (_, var path) when path == BackendWire.UploadPath || Under(BackendWire.UserPath, path) => backend.Handle(request),
+        ("GET", var path) when Under(Pictures.Path, path) => Pictures.Download(database, path[Pictures.Path.Length..]),
+        ("GET", var path) when Under(BackendWire.InboxPath, path) => ReadInbox(request, path[BackendWire.InboxPath.Length..]),
+        ("GET", BackendWire.HealthPath) => request.Carries("api-key", apiKey) ? Plain.Text(200, "ok") : Plain.WrongKey,
+        ("POST", IdentityWire.Path) => identity.Handle(request),
+        ("POST", AvatarRenderRequest.Path) => AvatarService.Handle(request),
+        _ => Plain.NotFound,
+    };
+
+    public void Dispose() => database.Dispose();
+
+    static bool Under(string folder, string path) => path.StartsWith(folder, StringComparison.Ordinal);
+
+    WebReply ReadInbox(WebRequest request, string mobile)
+    {
+        if (!request.Carries("api-key", apiKey))
+            return Plain.WrongKey;
+        return texts is Inbox inbox && inbox.Latest(mobile) is { } text ? Plain.Text(200, text) : Plain.NotFound;
+    }
+}

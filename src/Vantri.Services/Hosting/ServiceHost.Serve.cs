@@ -1,0 +1,43 @@
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
+
+namespace Vantri.Services;
+
+public sealed partial class ServiceHost
+{
+    /// <summary>The "serve" command: runs the services alone until Ctrl-C or SIGTERM, and gives the exit code.</summary>
+    /// <param name="urls">Null means the address at which the app looks for the bundled services.</param>
+    /// <param name="arguments">Settings from the command line.</param>
+    public static async Task<int> ServeAsync(string dataFolder, string? urls, IEnumerable<string> arguments)
+    {
+        var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var logs = LoggerFactory.Create(logging => logging.AddSimpleConsole(console => console.SingleLine = true));
+        try
+        {
+            var settings = SettingsSources.Load(dataFolder, arguments, serving: true);
+            urls ??= SettingsReader.BundledAddress(settings).ToString();
+            await using var host = await StartAsync(dataFolder, urls, settings, inboxOpen: false, logs);
+            foreach (var address in host.app.Urls)
+                Console.WriteLine($"Listening on {address}");
+            if (File.Exists(Path.Combine(dataFolder, SecretsFile.Name)))
+                Console.WriteLine($"Players need the settings in {Path.Combine(dataFolder, SecretsFile.Name)}");
+            if (!SettingsReader.InboxOpen(settings, unlessSet: false))
+                Console.WriteLine($"Verification codes go to {Path.Combine(dataFolder, TextFile.Name)}");
+            await stopped.Task;
+            return 0;
+        }
+        catch (Exception error) when (error is SettingsException or ServiceStartException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stopped.TrySetResult();
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Data.Common;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Vantri.Services;
+
+/// <summary>Runs the bundled services on Kestrel, inside the app or alone.</summary>
+public sealed partial class ServiceHost : IAsyncDisposable
+{
+    readonly WebApplication app;
+
+    ServiceHost(WebApplication app, BundledServices services) => (this.app, Services) = (app, services);
+
+    public BundledServices Services { get; }
+
+    /// <summary>The first address listened on, with the port that was bound.</summary>
+    public Uri Address => new(app.Urls.First());
+
+    /// <param name="urls">Addresses separated by ";". Port 0 takes any free port.</param>
+    /// <param name="inboxOpen">Holds unless the setting Inbox:Open says otherwise.</param>
+    /// <exception cref="SettingsException"/>
+    /// <exception cref="ServiceStartException"/>
+    public static async Task<ServiceHost> StartAsync(
+        string dataFolder, string urls, IConfiguration configuration, bool inboxOpen, ILoggerFactory loggerFactory)
+    {
+        var settings = SettingsReader.Read(configuration);
+        CheckUrls(urls);
+        var services = Open(dataFolder, settings, configuration, inboxOpen, loggerFactory);
+        var host = new ServiceHost(Build(urls, settings, services, loggerFactory), services);
+        try
+        {
+            await host.app.StartAsync().ConfigureAwait(false);
+            return host;
+        }
+        catch (Exception error) when (error is IOException or SocketException or InvalidOperationException)
+        {
+            await host.DisposeAsync().ConfigureAwait(false);
+            var taken = error.InnerException is AddressInUseException;
+            var reason = taken ? "the port is already in use." : error.Message;
+            throw new ServiceStartException($"The services cannot listen on {urls}: {reason}", error) { PortTaken = taken };
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync().ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
+        Services.Dispose();
+    }
+
+    static WebApplication Build(string urls, ServiceSettings settings, BundledServices services, ILoggerFactory logs)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        // Request logs would show mobile numbers, and a failed start is told by its exception.
+        builder.Logging.AddProvider(new ForwardedLogs(logs))
+            .AddFilter("Microsoft", LogLevel.Warning)
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+        builder.Services.AddRoutingCore()
+            .AddSingleton(settings)
+            .AddSingleton<IHostLifetime, NoSignals>()
+            .Configure<HostOptions>(options => options.ShutdownTimeout = TimeSpan.FromSeconds(2));
+
+        var app = builder.Build();
+        app.MapFallback("{**path}", new HttpAdapter(services).HandleAsync);
+        return app;
+    }
+
+    static BundledServices Open(
+        string dataFolder, ServiceSettings settings, IConfiguration configuration, bool inboxOpen, ILoggerFactory logs)
+    {
+        var (options, open) = (SettingsReader.Options(configuration), SettingsReader.InboxOpen(configuration, inboxOpen));
+        try
+        {
+            return BundledServices.InFolder(dataFolder, settings, options, open, logs);
+        }
+        catch (Exception error) when (error is DbException or IOException or UnauthorizedAccessException)
+        {
+            throw new ServiceStartException($"The database in {dataFolder} cannot be opened: {error.Message}", error);
+        }
+    }
+
+    // Kestrel takes a mistyped address to mean every interface, on port 80.
+    static void CheckUrls(string urls)
+    {
+        foreach (var url in urls.Split(';'))
+        {
+            var named = url.Replace("://*", "://any").Replace("://+", "://any");
+            if (!Uri.TryCreate(named, UriKind.Absolute, out var address) || address is not { Scheme: "http", PathAndQuery: "/" })
+                throw new SettingsException($"The address to listen on must look like http://0.0.0.0:8080, not \"{url}\".");
+        }
+    }
+
+    /// <summary>Leaves Ctrl-C and SIGTERM to the program that owns the process.</summary>
+    sealed class NoSignals : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellation) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellation) => Task.CompletedTask;
+    }
+
+    /// <summary>Sends the host's logs to the owner's factory.</summary>
+    sealed class ForwardedLogs(ILoggerFactory logs) : ILoggerProvider
+    {
+        public ILogger CreateLogger(string category) => logs.CreateLogger(category);
+
+        public void Dispose() { }
+    }
+}
