@@ -66,8 +66,10 @@ public sealed partial class ServiceHost : IAsyncDisposable
             .AddSingleton(settings)
             .AddSingleton<IHostLifetime, NoSignals>()
             .Configure<HostOptions>(options => options.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        builder.Services.AddRelay();
 
         var app = builder.Build();
+        app.MapRelay(settings.Relay.ApiKey);
         app.MapFallback("{**path}", new HttpAdapter(services).HandleAsync);
         return app;
     }

@@ -7,7 +7,6 @@ namespace Vantri.Services;
 public static class SettingsReader
 {
     public const int DefaultPort = 17420;
-    public const string RelayPath = "/relay";
 
     public static ServiceSettings Read(IConfiguration settings)
     {
@@ -19,7 +18,7 @@ public static class SettingsReader
         return new ServiceSettings(
             new(Origin(settings, "Backend:Address") ?? server, apiKey,
                 Required(settings, Secret.CipherKey), Required(settings, Secret.CipherIv)),
-            new(Address(settings, "Relay:Address") ?? new(server, RelayPath), relayKey),
+            new(Address(settings, "Relay:Address") ?? new(server, RelayWire.Path), relayKey),
             new(Address(settings, "Identity:Address") ?? new(server, IdentityWire.Path), Required(settings, Secret.ClientId),
                 Required(settings, Secret.ClientSecret), Required(settings, Secret.ModuleSecret)),
             new(Address(settings, "Avatar:Address") ?? new(server, AvatarRenderRequest.Path)),

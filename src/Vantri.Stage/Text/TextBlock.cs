@@ -10,7 +10,7 @@ internal sealed class TextBlock
     readonly List<(int Start, string Text)> lines;
     List<(SKTextBlob? Blob, float X, float Y, SKColor? Color)>? pieces;
 
-    public TextBlock(Markup source, TextStyle wanted, float width, int maxLines)
+    public TextBlock(Markup source, TextStyle wanted, float width, int maxLines, bool hugs)
     {
         this.source = source;
         style = wanted;
@@ -30,7 +30,7 @@ internal sealed class TextBlock
             lines[^1] = (start, rest[..Typesetter.Fitting(rest, style, room - Typesetter.Measure("…", style))].TrimEnd() + "…");
         }
 
-        Size = new Vector2(width > 0 ? width : lines.Max(line => Typesetter.Measure(line.Text, style)),
+        Size = new Vector2(width > 0 && !hugs ? width : lines.Max(line => Typesetter.Measure(line.Text, style)),
             Math.Max(wanted.LineHeight, lines.Count * style.LineHeight));
     }
 

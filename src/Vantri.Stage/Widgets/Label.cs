@@ -46,12 +46,15 @@ public class Label(string text = "", TextStyle? style = null, float width = 0, i
         }
     } = width;
 
+    /// <summary>Whether the label is only as wide as its longest line, and not as its limit.</summary>
+    public bool Hugs { get; init; }
+
     public SKColor Color { get => Style.Color; set => Style = Style.In(value); }
 
     /// <summary>The lines as they are drawn.</summary>
     public IEnumerable<string> Lines => Block.Lines;
 
-    TextBlock Block => block ??= new TextBlock(content, Style, MaxWidth, MaxWidth > 0 ? lines : 0);
+    TextBlock Block => block ??= new TextBlock(content, Style, MaxWidth, MaxWidth > 0 ? lines : 0, Hugs);
 
     protected override void Layout() => Size = Block.Size;
 

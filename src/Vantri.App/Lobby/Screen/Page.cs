@@ -1,0 +1,29 @@
+namespace Vantri.Lobby;
+
+/// <summary>A lobby screen with a title and a way back. It starts hidden; its content lies between Top and Bottom.</summary>
+public class Page : Backdrop
+{
+    public const float HeaderY = 866, Top = 790, Bottom = -960;
+
+    readonly Label title;
+
+    /// <param name="back">What the back button and Escape do; by default they close the page.</param>
+    public Page(string title, Action? back = null)
+    {
+        Active = false;
+        Back = back ?? Close;
+        Add(new IconButton("Back", Icons.Back) { Tapped = () => Back?.Invoke() }.At(-454, HeaderY));
+        this.title = Add(new Label(title, Theme.Heading.Left, width: 520).At(-120, HeaderY));
+    }
+
+    public string Title { get => title.Text; set => title.Text = value; }
+
+    /// <summary>Shows the page above the others.</summary>
+    public void Open()
+    {
+        BringToFront();
+        Active = true;
+    }
+
+    public void Close() => Active = false;
+}

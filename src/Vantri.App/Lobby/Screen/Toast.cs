@@ -1,0 +1,48 @@
+namespace Vantri.Lobby;
+
+/// <summary>A short message that removes itself. One that finds its place taken lines up beside the others.</summary>
+public sealed class Toast : Node
+{
+    const float MaxTextWidth = 900;
+
+    static readonly Skin Look = new(Brush.Vertical(Theme.White, Theme.Muted.Lighter(0.7f)), 46) { Shadow = 14 };
+
+    readonly Place place;
+    readonly Label label;
+
+    Toast(string text, Place place) : base(skin: Look)
+    {
+        this.place = place;
+        label = Add(new Label(text, Theme.Body.Bold.In(Theme.Night), MaxTextWidth, lines: 3) { Hugs = true });
+    }
+
+    public enum Place
+    {
+        top,
+        bottom,
+        center,
+    }
+
+    public enum Time
+    {
+        oneSecond = 1,
+        twoSecond = 2,
+        threeSecond = 3,
+        fiveSecond = 5,
+    }
+
+    public string Text => label.Text;
+
+    public static void Show(string text, Place place = Place.top, Time time = Time.oneSecond)
+    {
+        var layer = UiHandler.inst.ToastLayer;
+        var taken = layer.Children.OfType<Toast>().Count(other => other.place == place) % 5;
+        var edge = layer.Scene.Root.Height / 2 - 190;
+        var y = place switch { Place.top => edge - taken * 112, Place.bottom => taken * 112 - edge, _ => -taken * 112 };
+        var toast = layer.Add(new Toast(text, place).At(0, y));
+        toast.PopIn(0.15f, from: 0.8f);
+        toast.After((int)time, () => toast.FadeTo(0, 0.25f).Then(toast.Destroy));
+    }
+
+    protected override void Layout() => Size = label.Size + 2 * new Vector2(Theme.Wide, Theme.Gap);
+}

@@ -1,0 +1,29 @@
+using Vantri.Protocol;
+
+namespace Vantri.Lobby;
+
+// The player's own picture, and pictures fetched from an address.
+public sealed partial class UiHandler
+{
+    const float DownloadSeconds = 15;
+
+    /// <summary>The picture that the lobby's screens show for the player.</summary>
+    public Watched<Art> ProfilePicture { get; } = new(Portrait.dummyPic);
+
+    public void Set_Profile_imgages(Art picture) => ProfilePicture.Value = picture;
+
+    /// <summary>Downloads a picture and hands it over. A failed download hands over nothing, so the fallback stays.</summary>
+    public Routine DownloadImage(string url, Action<Art> place) => Run(Download(url, place));
+
+    // The address may come from another player, so only the web is asked, for a limited time and a limited size.
+    IEnumerable<Wait> Download(string url, Action<Art> place)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https")) yield break;
+        var reply = Device.Platform.Web.Send(new WebRequest("GET", address) { MaxReplyBytes = PictureLimits.MaxBytes });
+        yield return Wait.Until(() => reply.IsCompleted, DownloadSeconds);
+        if (reply is { IsCompleted: true, Result: { Status: 200, Body: var file } } && Art.Decode(file, PictureLimits.MaxSide) is { } picture)
+        {
+            place(picture);
+        }
+    }
+}

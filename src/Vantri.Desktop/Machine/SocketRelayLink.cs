@@ -1,0 +1,69 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Threading.Channels;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
+using Vantri.App;
+using Vantri.Protocol;
+
+namespace Vantri.Desktop;
+
+/// <summary>A connection to the relay's hub over a WebSocket.</summary>
+public sealed class SocketRelayLink : IRelayLink
+{
+    readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    readonly Channel<byte[]> incoming = Channel.CreateUnbounded<byte[]>();
+
+    /// <param name="ready">The connection is made once this has ended.</param>
+    public SocketRelayLink(RelaySettings relay, Task ready) => _ = Task.Run(() => Carry(relay, ready));
+
+    public bool Lost => incoming.Reader.Completion.IsCompleted;
+
+    public ChannelReader<byte[]> Incoming => incoming.Reader;
+
+    public void Send(byte[] frame) => outgoing.Writer.TryWrite(frame);
+
+    public bool TryReceive([NotNullWhen(true)] out byte[]? frame) => incoming.Reader.TryRead(out frame);
+
+    public void Dispose() => outgoing.Writer.TryComplete();
+
+    async Task Carry(RelaySettings relay, Task ready)
+    {
+        try
+        {
+            await ready;
+            await using var hub = new HubConnectionBuilder()
+                .WithUrl(relay.Address, HttpTransportType.WebSockets, options =>
+                {
+                    options.SkipNegotiation = true;
+                    options.Headers["api-key"] = relay.ApiKey;
+                })
+                .AddMessagePackProtocol()
+                .WithKeepAliveInterval(RelayWire.KeepAlive)
+                .WithServerTimeout(RelayWire.Silence)
+                .Build();
+            using var limit = new CancellationTokenSource(RelayWire.Silence);
+            await hub.StartAsync(limit.Token);
+            await await Task.WhenAny(Receive(hub), Transmit(hub));
+        }
+        catch (Exception)
+        {
+            // Whatever broke the connection, the device sees the same thing: a lost link.
+        }
+        finally
+        {
+            outgoing.Writer.TryComplete();
+            incoming.Writer.TryComplete();
+        }
+    }
+
+    async Task Receive(HubConnection hub)
+    {
+        await foreach (var frame in hub.StreamAsync<byte[]>(RelayWire.ListenMethod)) incoming.Writer.TryWrite(frame);
+    }
+
+    async Task Transmit(HubConnection hub)
+    {
+        await foreach (var frame in outgoing.Reader.ReadAllAsync()) await hub.SendAsync(RelayWire.SendMethod, frame);
+    }
+}

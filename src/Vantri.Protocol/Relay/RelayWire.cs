@@ -1,0 +1,38 @@
+using MessagePack;
+
+namespace Vantri.Protocol;
+
+/// <summary>The relay's frames, each one MessagePack record, and the terms of its hub.</summary>
+public static class RelayWire
+{
+    public const string Path = "/relay";
+    public const string ListenMethod = "Listen";
+    public const string SendMethod = "Send";
+    public const string ListingLobby = "OurLobbyID1";
+    public const int MaxFrameBytes = 32 * 1024;
+
+    public static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long either end may hear nothing before it takes the connection for dead.</summary>
+    public static readonly TimeSpan Silence = TimeSpan.FromSeconds(7);
+
+    static readonly MessagePackSerializerOptions Options =
+        MessagePackSerializerOptions.Standard.WithSecurity(MessagePackSecurity.UntrustedData.WithMaximumObjectGraphDepth(8));
+
+    public static byte[] Write(RelayRequest request) => MessagePackSerializer.Serialize(request, Options);
+
+    public static byte[] Write(RelayNotice notice) => MessagePackSerializer.Serialize(notice, Options);
+
+    /// <summary>Gives null for a frame that is malformed or of an unknown kind.</summary>
+    public static T? Read<T>(byte[] frame) where T : class
+    {
+        try
+        {
+            return MessagePackSerializer.Deserialize<T>(frame, Options);
+        }
+        catch (MessagePackSerializationException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using System.Security.Cryptography;
+using System.Text;
+using static Vantri.Protocol.RelayNotice;
+
+namespace Vantri.Services;
+
+/// <summary>One session: its members in the order they came, their tickets and their player objects.</summary>
+sealed class Room(string name, SessionProperties properties)
+{
+    readonly List<RelayConnection> members = [];
+    readonly Dictionary<int, string> tickets = [];
+    readonly Dictionary<int, PlayerFields> objects = [];
+
+    public SessionInfo Info => new(name, properties, members.Count);
+
+    public bool IsClosed { get; private set; }
+
+    public bool IsEmpty => members.Count == 0;
+
+    public bool TakesNewPlayers => !IsClosed && members.Count < properties.players;
+
+    public void AdmitNew(RelayConnection joiner, string ticket)
+    {
+        var id = Enumerable.Range(0, properties.players).First(free => !tickets.ContainsKey(free));
+        tickets[id] = ticket;
+        Admit(joiner, id);
+    }
+
+    /// <summary>Gives the ticket's holder its id back, evicting its stale connection. False for a wrong ticket.</summary>
+    public bool Readmit(RelayConnection joiner, string ticket)
+    {
+        var shown = Encoding.UTF8.GetBytes(ticket);
+        var (id, known) = tickets.FirstOrDefault(seat => CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(seat.Value), shown));
+        if (!IsClosed || known is null) return false;
+        if (members.Find(member => member.Id == id) is { } stale)
+        {
+            Remove(stale, forGood: false);
+            stale.Close();
+        }
+
+        Admit(joiner, id);
+        return true;
+    }
+
+    public void Remove(RelayConnection member, bool forGood)
+    {
+        members.Remove(member);
+        objects.Remove(member.Id);
+        if (forGood || !IsClosed) tickets.Remove(member.Id);
+        member.Room = null;
+        Tell(new PlayerLeft(member.Id, forGood));
+    }
+
+    public bool Close(RelayConnection sender)
+    {
+        if (sender != members[0]) return false;
+        IsClosed = true;
+        return Tell(new SessionClosed());
+    }
+
+    public bool Spawn(RelayConnection sender, PlayerFields fields) =>
+        fields.Fits && objects.TryAdd(sender.Id, fields) && Tell(new Spawned(sender.Id, fields), except: sender);
+
+    public bool SetField(RelayConnection sender, RelayRequest.SetField write)
+    {
+        if (write.Owner != sender.Id || objects.GetValueOrDefault(sender.Id)?.With(write.Field, write.Value) is not { } written) return false;
+        objects[sender.Id] = written;
+        return Tell(new FieldSet(sender.Id, write.Field, write.Value), except: sender);
+    }
+
+    public bool Call(RelayConnection sender, RelayRequest.Call call)
+    {
+        if (!RemoteCalls.IsWellFormed(call.Name, call.Args)) return false;
+        var rule = RemoteCalls.Rules[call.Name];
+        var allowed = rule == CallRule.SessionWide || (objects.ContainsKey(call.Through) && (rule == CallRule.Chat || call.Through == sender.Id));
+        return allowed && Tell(new Called(call.Name, sender.Id, call.Args), except: rule.ReturnsToSender() ? null : sender);
+    }
+
+    void Admit(RelayConnection joiner, int id)
+    {
+        Tell(new PlayerJoined(id));
+        (joiner.Room, joiner.Id) = (this, id);
+        members.Add(joiner);
+        joiner.Send(RelayWire.Write(new Admitted(name, id, tickets[id], [.. members.Select(member => member.Id)], IsClosed)));
+        foreach (var (owner, fields) in objects) joiner.Send(RelayWire.Write(new Spawned(owner, fields)));
+    }
+
+    bool Tell(RelayNotice notice, RelayConnection? except = null)
+    {
+        var frame = RelayWire.Write(notice);
+        foreach (var member in members)
+        {
+            if (member != except) member.Send(frame);
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Diagnostics.CodeAnalysis;
+using Vantri.Protocol;
+using Vantri.Services;
+
+namespace Vantri.Harness;
+
+/// <summary>One phone's connection to the world's services, which can be slow, cut off or tampered with.</summary>
+public sealed class Network(World world) : IWeb
+{
+    Link? link;
+    double offlineUntil;
+
+    /// <summary>Each frame and request takes a random time up to this, in seconds, each way. Frames keep their order.</summary>
+    public float MaxDelay { get; set; }
+
+    /// <summary>May answer a request in the services' place.</summary>
+    public Func<WebRequest, WebReply?>? Intercept { get; set; }
+
+    /// <summary>Further seconds that the reply to a request takes.</summary>
+    public Func<WebRequest, float>? ReplyDelay { get; set; }
+
+    /// <summary>May change a frame from the relay, or lose it by giving null.</summary>
+    public Func<byte[], byte[]?>? Tamper { get; set; }
+
+    public List<WebRequest> Requests { get; } = [];
+
+    public bool Reachable => world.Now >= offlineUntil;
+
+    World World => world;
+
+    double Delay => MaxDelay * world.Random.NextDouble();
+
+    public Task<WebReply> Send(WebRequest request)
+    {
+        Requests.Add(request);
+        var reply = new TaskCompletionSource<WebReply>();
+        world.At(world.Now + Delay, () =>
+        {
+            var answer = !Reachable ? WebReply.None : Intercept?.Invoke(request) ?? world.Services.Handle(request);
+            world.At(world.Now + Delay + (ReplyDelay?.Invoke(request) ?? 0),
+                () => reply.SetResult(answer.Body.Length > request.MaxReplyBytes ? WebReply.None : answer));
+        });
+        return reply.Task;
+    }
+
+    public IRelayLink Connect()
+    {
+        link = new Link(this);
+        if (!Reachable) link.Break(deviceNoticesIn: 0.2f, relayNoticesIn: 0);
+        return link;
+    }
+
+    /// <summary>Cuts the phone off for a time. What is on its way is lost, and each end finds out in its own time.</summary>
+    public void Drop(float seconds, float deviceNoticesIn = 0, float relayNoticesIn = 0)
+    {
+        offlineUntil = world.Now + seconds;
+        link?.Break(deviceNoticesIn, relayNoticesIn);
+    }
+
+    sealed class Link : IRelayLink
+    {
+        readonly Network network;
+        readonly World world;
+        readonly RelayConnection connection;
+        readonly Queue<byte[]> arrived = [];
+        double lastUp, lastDown;
+        bool broken, ended;
+
+        public Link(Network network)
+        {
+            (this.network, world) = (network, network.World);
+            connection = new RelayConnection(frame => Carry(ref lastDown, () => Arrive(frame)), () => Carry(ref lastDown, () => ended = true));
+        }
+
+        public bool Lost => ended && arrived.Count == 0;
+
+        public void Send(byte[] frame) => Carry(ref lastUp, () => world.Relay.Receive(connection, frame));
+
+        public bool TryReceive([NotNullWhen(true)] out byte[]? frame) => arrived.TryDequeue(out frame);
+
+        public void Dispose() => Carry(ref lastUp, () => world.Relay.Disconnect(connection));
+
+        public void Break(float deviceNoticesIn, float relayNoticesIn)
+        {
+            broken = true;
+            world.At(world.Now + deviceNoticesIn, () => ended = true);
+            world.At(world.Now + relayNoticesIn, () => world.Relay.Disconnect(connection));
+        }
+
+        void Arrive(byte[] frame)
+        {
+            if ((network.Tamper is { } tamper ? tamper(frame) : frame) is { } delivered) arrived.Enqueue(delivered);
+        }
+
+        void Carry(ref double last, Action arrive) => world.At(last = Math.Max(last, world.Now + network.Delay), () =>
+        {
+            if (!broken) arrive();
+        });
+    }
+}

@@ -1,0 +1,69 @@
+namespace Vantri.Harness;
+
+/// <summary>A headless device with its storage and its network, in a <see cref="Harness.World"/>.</summary>
+public sealed partial class Phone
+{
+    Device device;
+    float owed;
+
+    internal Phone(World world, string name)
+    {
+        (World, Name, Network) = (world, name, new Network(world));
+        device = Launch();
+    }
+
+    public World World { get; }
+
+    public string Name { get; }
+
+    public Network Network { get; }
+
+    public MemoryFiles Files { get; } = new();
+
+    public MemoryFiles Secrets { get; } = new();
+
+    public SilentSpeaker Speaker { get; } = new();
+
+    /// <summary>The chance that the device misses a frame and takes a longer one later.</summary>
+    public float Stutter { get; set; }
+
+    /// <summary>The device, made the current one.</summary>
+    public Device Device
+    {
+        get
+        {
+            device.Enter();
+            return device;
+        }
+    }
+
+    public T Get<T>() where T : Manager => Device.Get<T>();
+
+    /// <summary>Kills the app and starts it again on the same storage.</summary>
+    public void Restart()
+    {
+        Network.Drop(seconds: 0);
+        device = Launch();
+    }
+
+    internal void Step(float seconds)
+    {
+        owed += seconds;
+        if (Stutter > 0 && owed < 0.25f && World.Random.NextDouble() < Stutter) return;
+        device.Step(owed);
+        owed = 0;
+    }
+
+    Device Launch() => new(new Platform
+    {
+        Settings = World.Settings,
+        Files = Files,
+        Secrets = Secrets,
+        Web = Network,
+        ConnectRelay = Network.Connect,
+        Audio = Speaker,
+        Clipboard = new MemoryClipboard(),
+        Random = new Random(World.Random.Next()),
+        Log = World.Journal.CreateLogger(Name),
+    });
+}
