@@ -1,0 +1,105 @@
+using Vantri.Harness;
+using Vantri.Protocol;
+using static Vantri.Protocol.GameNames;
+
+namespace Vantri.Tests;
+
+/// <summary>What the lobby's screens are filled from.</summary>
+public sealed class LobbyDataTests : IDisposable
+{
+    readonly MemoryBackend backend = new();
+    readonly BackendCaller player;
+
+    public LobbyDataTests() => player = backend.Caller().Join("Asha");
+
+    public void Dispose() => backend.Dispose();
+
+    [Fact]
+    public void Games_show_in_the_history_the_transactions_and_the_totals()
+    {
+        backend.Caller("9000000002").Join("Ravi").Enter(CallBreak, 4, 25);
+        player.Enter(TimerLudo, 2, 12);
+        player.Report(TimerLudo, "win", 21);
+        player.Enter(PointRummy, 2, 80);
+        player.Report(PointRummy, "loss", 20, rank: 2);
+        player.Enter(StrategyLudo, 4, 6);
+
+        var history = player.Get<GameHistory>("game_history").data;
+        Assert.Equal(("3", "1", "2"), (history.total_game_played, history.total_win, history.total_loss));
+        Assert.Equal([(StrategyLudo, "loss", 6, 4), (PointRummy, "loss", 20, 2), (TimerLudo, "win", 21, 1)],
+            history.game_detail.Select(game => (game.game_type, game.result, game.amount, game.rank)));
+
+        IEnumerable<string> Rows(string type) => player.Post<Transaction>("transaction_history", ("type", type)).data
+            .Select(row => (row.transaction_type.Contains("Withdrawal") ? "-" : "+") + row.cash);
+        Assert.Equal(["-6", "+60", "-80", "+21", "-12", "+1000"], Rows("All"));
+        Assert.Equal(["+60", "+21", "+1000"], Rows("Deposit"));
+        Assert.Equal(["-6", "-80", "-12"], Rows("Withdrawal"));
+        Assert.Equal("05Mar2026", player.Post<Transaction>("transaction_history", ("type", "All")).data[0].DATE);
+
+        var (wallet, account) = (player.Get<Referral>("wallet_history").data, player.Get<MyAccount>("my_account_detail").data);
+        Assert.Equal((1000, 21, 0), (wallet.total_deposit, wallet.total_win_amount, wallet.total_reward_cash));
+        Assert.Equal(("983", "21", "3"), (account.wallet_balance, account.total_earning, account.total_gameplayed));
+    }
+
+    [Theory]
+    [InlineData(TexasHoldEm, TexasHoldEm)]
+    [InlineData(TexasHoldEm, "Texas Hold’em")]
+    [InlineData(OmahaHiLo, "Omaha Hi-Lo")]
+    [InlineData(PotLimitOmaha, "Pot Limit Omaha")]
+    public void A_leaderboard_ranks_present_players_by_their_winnings_at_that_game(string game, string askedAs)
+    {
+        var (winner, gone) = (backend.Caller("9000000002").Join("Ravi"), backend.Caller("9000000003").Join("Gone"));
+        var results = new[] { (player, CallBreak, 99), (player, game, 0), (winner, game, 70), (gone, game, 90) };
+        foreach (var (who, where, won) in results)
+        {
+            who.Enter(where, 2, 50);
+            who.Report(where, won > 0 ? "win" : "loss", won);
+        }
+        gone.Get<Reply>("delete_account");
+
+        var rows = player.Post<Leaderboard>("leaderboard", ("game_type", askedAs)).data;
+        Assert.Equal([(1, "Ravi", 70), (2, "Asha", 0)], rows.Select(row => (row.rank, row.username, row.points)));
+    }
+
+    [Fact]
+    public void A_friend_is_listed_after_passing_the_code_check()
+    {
+        var code = player.Get<Referral>("referral_point_detail").data.referral_code;
+        backend.Caller("9000000002").Join("Ravi", code.ToLowerInvariant());
+        backend.Caller("9000000003").SignUp(code);
+        backend.Caller("9000000004").Join("Stranger");
+
+        Assert.Equal("Ravi", player.Get<Referral>("referral_point_detail").data.invitedUsersList.Single().username);
+    }
+
+    [Fact]
+    public void Pages_questions_and_the_contact_form_answer()
+    {
+        var pages = new[] { "aboutus", "privacy_policy", "anything else" }
+            .Select(name => player.Send<CMS>(player.Wire.Post("cms_page", null, ("attribute", name))).data.page_name);
+
+        Assert.Equal(["About Vantri", "Privacy Policy", "Terms & Conditions"], pages);
+        Assert.NotEmpty(player.Get<Help>("FAQ_detail").data);
+        Assert.Equal(1, player.Post<Reply>(
+            "contact_us", ("name", "Asha"), ("email", "a@example.com"), ("subject", "Hi"), ("description", "Two\nlines")).code);
+    }
+
+    [Theory]
+    [InlineData("ABCDE1234F", null, 1)]
+    [InlineData("ABCDE12345", null, 0)]
+    [InlineData("ABCDE1234F\n", null, 0)]
+    [InlineData("ABCDE1234F", "client_id", 0)]
+    [InlineData("ABCDE1234F", "client_secret", 0)]
+    [InlineData("ABCDE1234F", "module_secret", 0)]
+    public void An_identity_needs_all_credentials_and_a_well_formed_pan(string pan, string? withheld, int passes)
+    {
+        var request = IdentityWire.Request(SampleServices.Settings.Identity, pan);
+        request = request with { Headers = request.Headers.Where(header => header.Key != withheld).ToDictionary() };
+
+        var check = IdentityWire.Read(backend.Services.Handle(request))!;
+        player.Post<Reply>(
+            "addkyc_details", ("full_name", check.kycResult.name), ("kyc_verify", check.kycStatus), ("txn_id", check.kycTxnId));
+
+        Assert.Equal((passes == 1 ? "SUCCESS" : "FAILURE", passes), (check.status, player.Login().data.check_kyc));
+    }
+}

@@ -1,0 +1,142 @@
+using Vantri.Harness;
+using Vantri.Protocol;
+
+namespace Vantri.Tests;
+
+/// <summary>The rules of codes, device tokens and session tokens.</summary>
+public sealed class SignInTests : IDisposable
+{
+    readonly MemoryBackend backend = new();
+
+    public void Dispose() => backend.Dispose();
+
+    [Fact]
+    public void A_new_player_goes_from_sign_up_to_a_login_without_a_code()
+    {
+        var player = backend.Caller();
+        Assert.Equal(2, player.Login().code);
+        var signUp = player.SignUp();
+        Assert.Equal((1, "", "2026-03-05T12:00:00+05:30"), (signUp.code, signUp.data.token, signUp.data.insertdate));
+        Assert.Equal(4, player.Login().code);
+        Assert.Equal(1, player.SignUp().code);
+        Assert.Equal(6, player.Verify(player.LatestCode()).code);
+        Assert.Equal(6, player.Login().code);
+        Assert.Equal(0, player.SignUp().code);
+
+        player.Token = player.Post<AccountInfo>("completeProfile", ("user_id", player.Id), ("username", "Asha")).data.token;
+        Assert.Equal("Asha", player.Get<MyAccount>("my_account_detail").data.username);
+        var login = player.Login();
+        Assert.Equal((1, "1000", 1), (login.code, login.data.wallet_balance, login.data.isCompleteProfileDone));
+    }
+
+    [Theory]
+    [InlineData("phone", "another phone")]
+    [InlineData("phone", "device-9000000002")]
+    [InlineData("", "")]
+    public void Any_other_device_learns_nothing(string checkedDevice, string askingDevice)
+    {
+        backend.Caller("9000000002").Join();
+        var player = backend.Caller();
+        player.DeviceToken = checkedDevice;
+        player.Join().DeviceToken = askingDevice;
+
+        var login = player.Login();
+
+        Assert.Equal((4, new AccountData()), (login.code, login.data));
+    }
+
+    [Theory]
+    [InlineData(4, 299, 6)]
+    [InlineData(5, 0, 0)]
+    [InlineData(0, 300, 0)]
+    public void A_code_dies_of_wrong_tries_age_or_use(int wrongTries, int seconds, int expected)
+    {
+        var player = backend.Caller();
+        player.SignUp();
+        var code = player.LatestCode();
+        for (var miss = 0; miss < wrongTries; miss++)
+            Assert.Equal(0, player.Verify(code == "0000" ? "0001" : "0000").code);
+        backend.Now = backend.Now.AddSeconds(seconds);
+
+        Assert.Equal(expected, player.Verify(code).code);
+        Assert.Equal(0, player.Verify(code).code);
+        player.Resend();
+        Assert.Equal(6, player.Verify(player.LatestCode()).code);
+    }
+
+    [Fact]
+    public void New_codes_are_rate_limited_whichever_way_they_are_asked_for()
+    {
+        var player = backend.Caller();
+        var replies = Enumerable.Range(0, 7).Select(turn => turn % 2 == 0 ? player.SignUp() : player.Resend()).ToList();
+        Assert.Equal([1, 1, 1, 1, 1, 0, 0], replies.Select(reply => reply.code));
+        backend.Now = backend.Now.AddHours(1);
+        Assert.Equal(1, player.Resend().code);
+    }
+
+    [Fact]
+    public void A_logout_ends_that_device_alone_and_a_deletion_ends_all()
+    {
+        var (phone, tablet) = (backend.Caller().Join(), backend.Caller());
+        tablet.DeviceToken = "tablet";
+        tablet.Resend();
+        tablet.Verify(tablet.LatestCode());
+        var earlierToken = phone.Token;
+        phone.Login();
+
+        Assert.Equal(1, phone.Get<Reply>("logout").code);
+        Assert.Equal(-1, phone.Get<Reply>("my_account_detail").code);
+        Assert.Equal("-1", phone.Send<CheckReward>(phone.Wire.Get("check_reward_collected", earlierToken)).code);
+        Assert.Equal(4, phone.Login().code);
+
+        Assert.Equal(1, tablet.Get<Reply>("delete_account").code);
+        Assert.Equal(-1, tablet.Get<Reply>("my_account_detail").code);
+        Assert.Equal(2, tablet.Login().code);
+        Assert.Equal(1, tablet.SignUp().code);
+        Assert.Equal(4, tablet.Login().code);
+    }
+
+    [Fact]
+    public void An_account_is_changed_by_its_own_token_only()
+    {
+        var (owner, other) = (backend.Caller().Join("Asha"), backend.Caller("9000000002").Join("Ravi"));
+        var (wire, png) = (owner.Wire, SampleServices.Png(8, 8));
+        WebRequest[] requests =
+        [
+            wire.Post("completeProfile", null, ("user_id", owner.Id), ("username", "Thief")),
+            wire.Post("addkyc_details", null, ("full_name", "Thief"), ("kyc_verify", "SUCCESS"), ("txn_id", "1")),
+            wire.Upload(null, png, owner.Id, isAvatar: false),
+            wire.Get("FAQ_detail", ""),
+            wire.Post("completeProfile", other.Token, ("user_id", owner.Id), ("username", "Thief")),
+            wire.Upload(other.Token, png, owner.Id, isAvatar: false),
+            wire.Post("edit_profile", other.Token, ("username", "Thief"), ("mobile_number", owner.Mobile)),
+        ];
+
+        Assert.Equal([-1, -1, -1, -1, 0, 0, 0], requests.Select(request => owner.Send<Reply>(request).code));
+        var account = owner.Login().data;
+        Assert.Equal(("Asha", 0, PlayerData.NoPicture), (account.username, account.check_kyc, account.profile_image));
+    }
+
+    [Fact]
+    public void An_edited_number_is_the_one_that_logs_in()
+    {
+        var (player, renumbered) = (backend.Caller().Join(), backend.Caller("9000000009"));
+        renumbered.DeviceToken = player.DeviceToken;
+        player.Post<Reply>("edit_profile", ("username", "Meera"), ("mobile_number", renumbered.Mobile));
+
+        Assert.Equal((2, "Meera"), (player.Login().code, renumbered.Login().data.username));
+    }
+
+    [Fact]
+    public void A_seed_replays_exactly()
+    {
+        static string? TokenOf(int seed)
+        {
+            using var backend = new MemoryBackend(seed);
+            return backend.Caller().Join().Token;
+        }
+
+        Assert.Equal(TokenOf(7), TokenOf(7));
+        Assert.NotEqual(TokenOf(7), TokenOf(8));
+    }
+}
