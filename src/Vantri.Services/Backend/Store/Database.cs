@@ -28,7 +28,7 @@ sealed class Database : IDisposable
         try
         {
             connection.Open();
-            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA secure_delete = ON;");
             CreateTablesOnce();
         }
         catch
