@@ -1,3 +1,5 @@
+using Vantri.Account;
+using Vantri.Backend;
 using Vantri.Lobby;
 
 namespace Vantri.App;
@@ -8,6 +10,11 @@ static class Startup
     public static void Launch()
     {
         _ = new SoundManager();
-        _ = new UiHandler();
+        var ui = new UiHandler();
+        _ = new DailyRewardManager();
+        var backend = new BackendClient();
+        _ = new ApiHandler(backend);
+        var account = new AuthenticationManager(backend, new Push_Notification(), new TextMessages(backend));
+        ui.Start(account.AutoLogin);
     }
 }

@@ -7,10 +7,20 @@ public sealed partial class UiHandler
 {
     const float DownloadSeconds = 15;
 
+    Routine? profileDownload;
+
     /// <summary>The picture that the lobby's screens show for the player.</summary>
     public Watched<Art> ProfilePicture { get; } = new(Portrait.dummyPic);
 
     public void Set_Profile_imgages(Art picture) => ProfilePicture.Value = picture;
+
+    /// <summary>Shows the player's picture once it is here; until then the fallback, never the last player's.</summary>
+    public void LoadProfilePicture(string url)
+    {
+        profileDownload?.Stop();
+        Set_Profile_imgages(Portrait.dummyPic);
+        profileDownload = DownloadImage(url, Set_Profile_imgages);
+    }
 
     /// <summary>Downloads a picture and hands it over. A failed download hands over nothing, so the fallback stays.</summary>
     public Routine DownloadImage(string url, Action<Art> place) => Run(Download(url, place));

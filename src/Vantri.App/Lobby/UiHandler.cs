@@ -8,6 +8,7 @@ public sealed partial class UiHandler : Manager
     public UiHandler()
     {
         Scene.Root.With(mainCanvas, TableLayer, loadingCanvas, PopupPanel, Internet_Canvas, ToastLayer);
+        mainCanvas.With(splashPanel = new SplashPanel(), homePanel = new HomePanel());
         loadingCanvas.Add(new Column(Theme.Gap)
         {
             new Spinner(280),
@@ -43,6 +44,8 @@ public sealed partial class UiHandler : Manager
 
     /// <summary>The rupee sign and the balance as the backend wrote it.</summary>
     public Watched<string> WalletText { get; } = new("₹0");
+
+    public Watched<string> PlayerName { get; } = new("");
 
     /// <summary>A time as two-digit minutes and seconds, each rounded down, after the message.</summary>
     public static string DisplayTime(float timeToDisplay, string msg = "")

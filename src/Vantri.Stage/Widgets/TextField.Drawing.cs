@@ -25,7 +25,11 @@ public sealed partial class TextField
 
     Vector2 Room => new(Width - 2 * Inset, Height - style.Height);
 
-    Vector2 Origin => new Vector2(-Room.X / 2, -Room.Y / 2) - scroll;
+    Vector2 Origin => new Vector2(Indent - Room.X / 2, -Room.Y / 2) - scroll;
+
+    float Indent => multiline || style.Text.Align != Align.Center
+        ? 0
+        : Math.Max(0, Room.X - Typesetter.Measure(text == "" ? Hint : text, style.Text)) / 2;
 
     List<Range> Lines => multiline ? Typesetter.Wrap(text, style.Text, Room.X) : [0..text.Length];
 

@@ -9,12 +9,16 @@ public sealed partial class Phone
     internal Phone(World world, string name)
     {
         (World, Name, Network) = (world, name, new Network(world));
+        Mobile = $"{9_000_000_001 + world.SimCardsIssued++}";
         device = Launch();
     }
 
     public World World { get; }
 
     public string Name { get; }
+
+    /// <summary>A number that no other phone of the world has.</summary>
+    public string Mobile { get; }
 
     public Network Network { get; }
 

@@ -1,0 +1,47 @@
+using Vantri.Lobby;
+using Vantri.Protocol;
+
+namespace Vantri.Backend;
+
+/// <summary>The exchanges of a signed-in player: paying for a seat and reporting a result.</summary>
+public sealed partial class ApiHandler(BackendClient backend) : Manager
+{
+    const float EntryPatience = 15;
+
+    public static ApiHandler inst => Device.Current.Get<ApiHandler>();
+
+    /// <summary>Pays the entry fee. Calls back one way or the other, unless the backend ends the session.</summary>
+    public Routine AddGamepi(string gameType, int No_player, int Entryfees, Action<PlayerInfo> accepted, Action refused)
+    {
+        var request = backend.Post("add_game", ("game_type", gameType), ("no_player", No_player), ("entry_fee", Entryfees));
+        return backend.Send(new Exchange<PlayerInfo>(request, Enter)
+        {
+            Refused = refused,
+            Unanswered = GiveUp,
+            Patience = EntryPatience,
+        });
+
+        void Enter(PlayerInfo reply)
+        {
+            // The fee is gone even if the game fails to start.
+            Scene.Guard(() => accepted(reply));
+            ShowBalance(reply);
+        }
+
+        void GiveUp()
+        {
+            Toast.Show(BackendClient.ConnectionError);
+            refused();
+        }
+    }
+
+    /// <param name="result">"win" or "loss".</param>
+    public Routine WinGameApi(string gameType, int rank, int score, decimal win_amount, string result)
+    {
+        var request = backend.Post("win_game",
+            ("game_type", gameType), ("rank", rank), ("score", score), ("result", result), ("win_amount", (float)win_amount));
+        return backend.Send(new Exchange<PlayerInfo>(request, ShowBalance) { LogsOut = false, Quiet = true });
+    }
+
+    static void ShowBalance(PlayerInfo reply) => UiHandler.inst.Set_Wallet_Money(reply.data.wallet_balance);
+}

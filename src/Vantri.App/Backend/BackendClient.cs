@@ -1,0 +1,44 @@
+using Vantri.Lobby;
+using Vantri.Protocol;
+
+namespace Vantri.Backend;
+
+/// <summary>Carries out every exchange with the backend, and keeps the session token.</summary>
+public sealed class BackendClient : Manager
+{
+    public const string ConnectionError = "Connection Error";
+
+    public BackendClient() => Wire = new BackendWire(Device.Platform.Settings.Backend);
+
+    /// <summary>Raised when the backend says that the session is no longer valid.</summary>
+    public event Action? SessionEnded;
+
+    public BackendWire Wire { get; }
+
+    public ProtectedText Token { get; } = new("token");
+
+    public WebRequest Get(string endpoint) => Wire.Get(endpoint, Token.Value);
+
+    public WebRequest Post(string endpoint, params (string, object)[] fields) => Wire.Post(endpoint, Token.Value, fields);
+
+    /// <summary>A request that goes without the session token.</summary>
+    public WebRequest PostAsGuest(string endpoint, params (string, object)[] fields) => Wire.Post(endpoint, null, fields);
+
+    public Routine Send<T>(Exchange<T> exchange) where T : Reply => Run(Carry(exchange));
+
+    IEnumerable<Wait> Carry<T>(Exchange<T> exchange) where T : Reply
+    {
+        var sent = Device.Platform.Web.Send(exchange.Request);
+        yield return Wait.Until(() => sent.IsCompleted, exchange.Patience);
+        var reply = sent.IsCompleted ? Wire.Read<T>(sent.Result) : null;
+
+        if (reply is null) exchange.Unanswered?.Invoke();
+        else if (exchange.Accepts.Contains(reply.code)) exchange.Accepted(reply);
+        else if (reply.code == ReplyCode.SessionEnded && exchange.LogsOut) SessionEnded?.Invoke();
+        else
+        {
+            if (!exchange.Quiet && reply.message != "") Toast.Show(reply.message);
+            exchange.Refused?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using static Vantri.Stage.Colors;
+
+namespace Vantri.Lobby;
+
+/// <summary>Dice, pawns, chips, coins and cards for illustrations, each drawn about the origin.</summary>
+static class Playthings
+{
+    public const string Spade = "M0-50C22-24 48-10 48 12a24 24 0 0 1-43 14Q7 42 18 50H-18Q-7 42-5 26a24 24 0 0 1-43-14C-48-10-22-24 0-50Z";
+    public const string Heart = "M0 48C-30 20-48 4-48-18a25 25 0 0 1 48-10 25 25 0 0 1 48 10C48 4 30 20 0 48Z";
+    public const string Diamond = "M0-52Q16-22 40 0 16 22 0 52-16 22-40 0-16-22 0-52Z";
+    public const string Club = "M-14-8a24 24 0 1 1 28 0A24 24 0 1 1 5 24Q7 42 18 50H-18Q-7 42-5 24A24 24 0 1 1-14-8Z";
+
+    public static readonly SKColor Red = Rgb(0xF0404F), Green = Rgb(0x22B866), Yellow = Rgb(0xFFC21F), Blue = Rgb(0x2F8CFF);
+
+    static readonly SKColor Shade = SKColors.Black.Faded(0.4f);
+
+    public static void Sparkle(this SKCanvas canvas, float x, float y, float radius)
+    {
+        canvas.Circle(x, y, radius * 0.6f, Brush.Blur(Theme.Gold.Faded(0.6f), radius / 3));
+        canvas.Star(x, y, radius, Brush.Radial(Theme.White, Theme.Gold), points: 4, waist: 0.26f);
+    }
+
+    /// <summary>Stands on the origin.</summary>
+    public static void Pawn(SKCanvas canvas, SKColor color)
+    {
+        canvas.Oval(8, 8, 150, 52, Brush.Blur(Shade, 9));
+        canvas.Path("M-64-18V-4a64 26 0 0 0 128 0V-18Z", Brush.Diagonal(color.Darker(0.1f), color.Darker(0.5f)));
+        canvas.Oval(0, -18, 128, 52, Brush.Lit(color.Lighter(0.3f), color.Darker(0.25f)));
+        canvas.Path("M-20-132C-20-80-34-50-50-22a50 18 0 0 0 100 0C34-50 20-80 20-132Z",
+            Brush.Lit(color.Lighter(0.35f), color.Darker(0.35f)));
+        canvas.Path("M-12-108C-14-76-22-54-31-34", Brush.Blur(Brush.Stroke(Theme.White.Faded(0.55f), 7), 2));
+        canvas.Oval(0, -128, 76, 26, Brush.Vertical(color.Lighter(0.3f), color.Darker(0.35f)));
+        canvas.Circle(0, -170, 44, Brush.Lit(color.Lighter(0.4f), color.Darker(0.35f)));
+        canvas.Oval(-15, -187, 24, 17, Brush.Blur(Theme.White.Faded(0.85f), 3));
+    }
+
+    /// <summary>A cube seen from above one corner, six uppermost.</summary>
+    public static void Die(SKCanvas canvas)
+    {
+        canvas.Path("M0-92 80-46V46L0 92-80 46V-46Z", Brush.Blur(Brush.Stroke(Shade, 24), 12),
+            Brush.Stroke(Rgb(0xCBC6EC), 18), Rgb(0xCBC6EC));
+        Face(new(0.866f, -0.866f, 0, 0.5f, 0.5f, -48, 0, 0, 1), Theme.White, Red,
+            [(-1, -1), (-1, 0), (-1, 1), (1, -1), (1, 0), (1, 1)]);
+        Face(new(0.866f, 0, -42, 0.5f, 1, 24, 0, 0, 1), Rgb(0xEEEBFF), Theme.Indigo, [(-1, -1), (0, 0), (1, 1)]);
+        Face(new(0.866f, 0, 42, -0.5f, 1, 24, 0, 0, 1), Rgb(0xD9D4F7), Theme.Indigo,
+            [(-1, -1), (1, -1), (0, 0), (-1, 1), (1, 1)]);
+
+        void Face(SKMatrix slant, SKColor color, SKColor ink, (int X, int Y)[] pips)
+        {
+            canvas.Save();
+            canvas.Concat(slant);
+            canvas.Box(0, 0, 94, 94, 16, color);
+            foreach (var (x, y) in pips) canvas.Circle(x * 25, y * 25, 9.5f, ink);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>A pile that stands on the origin.</summary>
+    public static void Chips(SKCanvas canvas, SKColor color, int count)
+    {
+        canvas.Oval(6, 26, 180, 70, Brush.Blur(Shade, 10));
+        for (var i = 0; i < count; i++) canvas.Placed(i * 7 % 5 - 2, -21 * i, chip => Chip(chip, color, odd: i % 2 == 1));
+    }
+
+    public static void Coin(SKCanvas canvas)
+    {
+        canvas.Circle(4, 12, 60, Brush.Blur(Shade, 8));
+        canvas.Circle(3, 7, 60, Theme.Saffron.Darker(0.35f));
+        canvas.Circle(0, 0, 60, Brush.Diagonal(Theme.Gold.Lighter(0.55f), Theme.Saffron));
+        canvas.Circle(0, 0, 47, Brush.Diagonal(Theme.Saffron, Theme.Gold));
+        canvas.Star(1, 4, 32, Theme.Saffron.Darker(0.3f));
+        canvas.Star(0, 1, 32, Brush.Vertical(Theme.White, Theme.Gold));
+    }
+
+    public static void Card(SKCanvas canvas, string rank, string suit)
+    {
+        var ink = suit is Heart or Diamond ? Red.Darker(0.1f) : Theme.Indigo;
+        canvas.Box(-4, 8, 260, 370, 24, Brush.Blur(Shade, 12));
+        canvas.Box(0, 0, 260, 370, 24, Brush.Diagonal(Theme.White, Rgb(0xE9E5FA)));
+        canvas.Placed(0, 0, pip => pip.Path(suit, Brush.Lit(ink.Lighter(0.25f), ink)), scale: 1.35f);
+        canvas.Placed(0, 0, Index);
+        canvas.Placed(0, 0, Index, degrees: 180);
+
+        void Index(SKCanvas corner)
+        {
+            corner.Text(rank, -92, -142, 58, ink, Weight.Heavy);
+            corner.Placed(-92, -90, pip => pip.Path(suit, ink), scale: 0.4f);
+        }
+    }
+
+    static void Chip(SKCanvas canvas, SKColor color, bool odd)
+    {
+        canvas.Path("M-80 0V19a80 34 0 0 0 160 0V0Z", Brush.Diagonal(color.Darker(0.1f), color.Darker(0.45f)));
+        foreach (var x in odd ? [-62, 0, 62] : new[] { -36, 36 })
+        {
+            canvas.Box(x, 34 * MathF.Sqrt(1 - x * x / 6400f) + 8, 24 - Math.Abs(x) / 7f, 18, 2, Theme.White.Faded(0.85f));
+        }
+
+        canvas.Save();
+        canvas.Scale(1, 0.425f);
+        canvas.Circle(0, 0, 80, Brush.Lit(color.Lighter(0.25f), color));
+        for (var mark = 0; mark < 8; mark++) canvas.Placed(0, 0, c => c.Box(0, -68, 24, 22, 3, Theme.White), mark * 45);
+        canvas.Circle(0, 0, 46, Brush.Stroke(Theme.White.Faded(0.8f), 5));
+        canvas.Star(0, 0, 28, Theme.White);
+        canvas.Restore();
+    }
+}
