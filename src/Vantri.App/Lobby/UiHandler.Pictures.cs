@@ -31,9 +31,7 @@ public sealed partial class UiHandler
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https")) yield break;
         var reply = Device.Platform.Web.Send(new WebRequest("GET", address) { MaxReplyBytes = PictureLimits.MaxBytes });
         yield return Wait.Until(() => reply.IsCompleted, DownloadSeconds);
-        if (reply is { IsCompleted: true, Result: { Status: 200, Body: var file } } && Art.Decode(file, PictureLimits.MaxSide) is { } picture)
-        {
-            place(picture);
-        }
+        if (reply is not { IsCompleted: true, Result: { Status: 200, Body: var file } }) yield break;
+        if (Art.Decode(file, PictureLimits.MaxSide) is { } picture) place(picture);
     }
 }

@@ -11,8 +11,7 @@ public sealed partial class Phone
     /// <summary>From the logo or the welcome screen to the request for a code.</summary>
     public void SignUp()
     {
-        var welcome = Get<UiHandler>().splashPanel.welcomePanel;
-        Tap(welcome.SignUpButton);
+        Tap(Get<UiHandler>().splashPanel.welcomePanel.SignUpButton);
         Type("Mobile number", Mobile);
         Tap(Shown<Toggle>().Single());
         Tap("Get code");
@@ -28,6 +27,7 @@ public sealed partial class Phone
     /// <summary>Waits for the text message and gives the code in it.</summary>
     public string ReadCode()
     {
+        WaitFor("Check your messages");
         var banner = Get<UiHandler>().ToastLayer.Children.OfType<MessageBanner>().Single();
         World.RunUntil(() => banner.Shown, 15, $"{Name} to get a text message");
         return banner.Text[..AuthenticationManager.CodeLength];

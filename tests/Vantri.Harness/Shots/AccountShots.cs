@@ -1,3 +1,5 @@
+using Vantri.Account;
+
 namespace Vantri.Harness;
 
 /// <summary>The way in, from the logo to the home screen, and the way out.</summary>
@@ -19,6 +21,9 @@ sealed class AccountShots : ShotScript
         phone.Tap("Get code");
         phone.Type("Code", phone.ReadCode());
         ShotAfter(1, "account-code");
+        phone.EnterCode("12");
+        ShotAfter(0.5f, "account-code-mistyped");
+        phone.Type("Code", phone.ReadCode());
         phone.Tap("Verify");
 
         phone.Type("Username", "Asha Rao");
@@ -31,7 +36,7 @@ sealed class AccountShots : ShotScript
         phone.Tap("Save");
         ShotAfter(2, "home");
 
-        phone.Get<Account.AuthenticationManager>().OnDeleteAccountBtnClicked();
+        phone.Get<AuthenticationManager>().OnDeleteAccountBtnClicked();
         ShotAfter(1, "account-delete");
         phone.Tap("Yes");
         ShotAfter(2, "account-login");

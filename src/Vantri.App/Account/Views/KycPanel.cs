@@ -12,7 +12,11 @@ sealed class KycPanel : Page
     public KycPanel(AuthenticationManager account) : base("Identity check")
     {
         Action submit = account.VerifyKycPAN;
-        PANIdNumber = new TextField("PAN number", Theme.Field) { MaxLength = AuthenticationManager.PanLength, Submitted = submit };
+        PANIdNumber = new TextField("PAN number", Theme.Field)
+        {
+            MaxLength = AuthenticationManager.PanLength,
+            Submitted = submit,
+        };
         Add(new Column(Theme.Wide)
         {
             Form.Medal(Icons.Shield),

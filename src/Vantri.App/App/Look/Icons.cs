@@ -24,9 +24,11 @@ public static class Icons
     public static readonly Art Smile = Line(Ring + "M8 14a4.6 4.6 0 0 0 8 0M9 9.3v.6M15 9.3v.6");
     public static readonly Art User = Line("M12 4a4 4 0 1 0 .01 0zM4.5 20.5c.6-4 3.6-5.5 7.5-5.5s6.9 1.5 7.5 5.5");
     public static readonly Art Home = Line("M3.5 11.5L12 4l8.5 7.5M6 10v10h4.2v-5.5h3.6V20H18V10");
-    public static readonly Art Shield = Line("M12 3l7.5 3v5.5c0 4.6-3 7.8-7.5 9.7-4.5-1.9-7.5-5.1-7.5-9.7V6zM8.6 12l2.5 2.5 4.4-5");
     public static readonly Art Heart = Solid("M12 21C5 15.5 2 12.3 2 8.5a5.3 5.3 0 0 1 10-2.4 5.3 5.3 0 0 1 10 2.4c0 3.8-3 7-10 12.5z");
     public static readonly Art Crown = Solid("M2 7l5.5 4.5L12 3.5l4.5 8L22 7l-2 11H4zM4 19.3h16v2H4z");
+
+    public static readonly Art Shield = Line(
+        "M12 3l7.5 3v5.5c0 4.6-3 7.8-7.5 9.7-4.5-1.9-7.5-5.1-7.5-9.7V6zM8.6 12l2.5 2.5 4.4-5");
 
     public static readonly Art Users = Line(
         "M9 5a3.4 3.4 0 1 0 .01 0zM2.5 19.5c.5-3.3 3-4.7 6.5-4.7s6 1.4 6.5 4.7M15.5 5.3a3.3 3.3 0 0 1 0 6.2M18 15.3c2 .6 3.2 2 3.5 4.2");

@@ -36,7 +36,9 @@ public sealed class Toast : Node
     public static void Show(string text, Place place = Place.top, Time time = Time.oneSecond)
     {
         var layer = UiHandler.inst.ToastLayer;
-        var taken = layer.Children.OfType<Toast>().Count(other => other.place == place) % 5;
+
+        // What else shows in the layer is a banner along the top.
+        var taken = layer.Children.Count(other => other.Active && ((other as Toast)?.place ?? Place.top) == place) % 5;
         var edge = layer.Scene.Root.Height / 2 - 190;
         var y = place switch { Place.top => edge - taken * 112, Place.bottom => taken * 112 - edge, _ => -taken * 112 };
         var toast = layer.Add(new Toast(text, place).At(0, y));

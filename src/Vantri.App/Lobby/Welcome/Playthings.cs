@@ -5,7 +5,8 @@ namespace Vantri.Lobby;
 /// <summary>Dice, pawns, chips, coins and cards for illustrations, each drawn about the origin.</summary>
 static class Playthings
 {
-    public const string Spade = "M0-50C22-24 48-10 48 12a24 24 0 0 1-43 14Q7 42 18 50H-18Q-7 42-5 26a24 24 0 0 1-43-14C-48-10-22-24 0-50Z";
+    public const string Spade =
+        "M0-50C22-24 48-10 48 12a24 24 0 0 1-43 14Q7 42 18 50H-18Q-7 42-5 26a24 24 0 0 1-43-14C-48-10-22-24 0-50Z";
     public const string Heart = "M0 48C-30 20-48 4-48-18a25 25 0 0 1 48-10 25 25 0 0 1 48 10C48 4 30 20 0 48Z";
     public const string Diamond = "M0-52Q16-22 40 0 16 22 0 52-16 22-40 0-16-22 0-52Z";
     public const string Club = "M-14-8a24 24 0 1 1 28 0A24 24 0 1 1 5 24Q7 42 18 50H-18Q-7 42-5 24A24 24 0 1 1-14-8Z";

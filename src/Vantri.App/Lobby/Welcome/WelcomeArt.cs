@@ -55,7 +55,7 @@ static class WelcomeArt
         canvas.Path("M-70 200H70L150 370H-150Z", Brush.Vertical(Theme.Night, Theme.Iris));
         canvas.Box(0, 372, 400, 36, 18, Brush.Vertical(Theme.Gold, Theme.Saffron.Darker(0.2f)));
         canvas.Placed(0, -30, Disc);
-        canvas.Path("M0-290-36-368a40 40 0 1 1 72 0Z", Brush.Blur(SKColors.Black.Faded(0.5f), 8),
+        canvas.Path("M0-302-36-368a40 40 0 1 1 72 0Z", Brush.Blur(SKColors.Black.Faded(0.5f), 8),
             Brush.Stroke(Theme.White, 10), Brush.Lit(Red.Lighter(0.3f), Red.Darker(0.2f)));
         canvas.Circle(0, -386, 13, Theme.White);
         foreach (var (x, y, size) in new[] { (-400, 190, 0.8f), (-320, 300, 1.2f), (340, 290, 1.05f), (425, -190, 0.7f) })
@@ -123,7 +123,7 @@ static class WelcomeArt
             {
                 slice.Arc(0, 0, 290, -sweep / 2, sweep, Brush.Radial(color.Darker(0.45f), color), wedge: true);
                 slice.Arc(0, 0, 290, -sweep / 2, sweep, Brush.Stroke(Theme.Gold.Lighter(0.4f), 3), wedge: true);
-                slice.Placed(0, -200, label => label.Text(Money.Rupees(reward), 0, 0, 44, Theme.White, Weight.Heavy), -90);
+                slice.Placed(0, -205, label => label.Text(Money.Rupees(reward), 0, 0, 42, Theme.White, Weight.Heavy), -90);
                 slice.Circle(64, -301, 13, Brush.Blur(Theme.Gold, 6));
                 slice.Circle(64, -301, 7, Theme.White);
             });

@@ -1,0 +1,70 @@
+using Vantri.Backend;
+using Vantri.Harness;
+using Vantri.Lobby;
+using static Vantri.Protocol.GameNames;
+
+namespace Vantri.Tests;
+
+/// <summary>The game entry and the win report.</summary>
+public sealed class GameExchangeTests : AppTest
+{
+    readonly Phone phone;
+    readonly List<string> calls = [];
+
+    public GameExchangeTests()
+    {
+        phone = World.AddPlayer("Asha");
+        World.Run(2);
+    }
+
+    decimal Balance => phone.Get<UiHandler>().Balance;
+
+    [Fact]
+    public void An_entry_starts_the_game_before_the_wallet_changes_and_a_win_pays()
+    {
+        Enter();
+        World.Run(0.2f);
+        Assert.Equal(["Easy at 1000"], calls);
+        Assert.Equal(990, Balance);
+
+        ApiHandler.inst.WinGameApi(CallBreak, 1, 7, 80m / 3, "win");
+        phone.WaitFor("₹1016.67");
+        Assert.Equal(["""{"game_type":"Call Break","no_player":"4","entry_fee":"10"}"""], Sent(phone, "add_game"));
+        Assert.Equal(["""{"game_type":"Call Break","rank":"1","score":"7","result":"win","win_amount":"26.66667"}"""],
+            Sent(phone, "win_game"));
+    }
+
+    [Theory]
+    [InlineData("""{"code":0,"message":"Too poor"}""", 0, "Too poor", true)]
+    [InlineData("""{"message":"No code"}""", 0, "No code", true)]
+    [InlineData(null, 0, "Connection Error", true)]
+    [InlineData("""{"code":1}""", 16, "Connection Error", true)]
+    [InlineData("""{"code":-1}""", 0, "You have been logged out.", false)]
+    public void An_entry_that_is_not_accepted_starts_nothing(string? reply, float delay, string toast, bool staysSignedIn)
+    {
+        Answer(phone, "add_game", reply);
+        phone.Network.ReplyDelay = _ => delay;
+        Enter();
+        phone.WaitFor(toast, 15.2f);
+        World.Run(5);
+
+        Assert.Equal(staysSignedIn ? ["refused"] : [], calls);
+        Assert.Equal((staysSignedIn, 1000), (phone.IsHome, Balance));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void A_refused_win_report_shows_nothing(int code)
+    {
+        Answer(phone, "win_game", $$"""{"code":{{code}},"message":"No"}""");
+        ApiHandler.inst.WinGameApi(CallBreak, 1, 0, 32, "win");
+        World.Run(0.5f);
+
+        Assert.Empty(Toasts(phone));
+        Assert.Equal((true, 1000), (phone.IsHome, Balance));
+    }
+
+    void Enter() => phone.Get<ApiHandler>()
+        .AddGamepi(CallBreak, 4, 10, reply => calls.Add($"{reply.type} at {Balance}"), () => calls.Add("refused"));
+}

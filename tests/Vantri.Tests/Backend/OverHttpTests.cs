@@ -1,0 +1,71 @@
+using Microsoft.Extensions.Logging.Abstractions;
+using Vantri.Account;
+using Vantri.Backend;
+using Vantri.Desktop;
+using Vantri.Harness;
+using Vantri.Protocol;
+using Vantri.Services;
+
+namespace Vantri.Tests;
+
+/// <summary>The app and the desktop's HTTP client against the services on a real port.</summary>
+public sealed class OverHttpTests : AppTest
+{
+    readonly HttpWeb web = new(() => true, Task.CompletedTask);
+
+    [Fact]
+    public async Task A_player_signs_up_is_verified_plays_comes_back_and_logs_out()
+    {
+        using var folder = new DataFolder();
+        await using var host = await Start(folder);
+        var phone = World.AddPhone();
+        phone.Network.Intercept = request =>
+            web.Send(request with { Url = new Uri(host.Address, request.Url.PathAndQuery) }).Result;
+
+        phone.SignUp();
+        phone.EnterCode();
+        phone.Tap("Verify identity");
+        phone.Type("PAN number", "ABCDE1234F");
+        phone.Tap("Verify");
+        phone.WaitFor("Identity verified");
+        phone.ChooseName("आशा \"A\"");
+        ApiHandler.inst.AddGamepi(GameNames.TimerLudo, 2, 6,
+            _ => ApiHandler.inst.WinGameApi(GameNames.TimerLudo, 1, 40, 10.5m, "win"),
+            () => Assert.Fail("The entry was refused."));
+        phone.WaitFor("₹1004.50");
+
+        phone.Restart();
+        phone.WaitFor("आशा \"A\"");
+        Assert.True(phone.Sees("₹1004.50") && AuthenticationManager.inst.isKycDone.Value);
+        Assert.Equal(1004.5m, host.Services.Audit.Account(phone.Mobile).Balance);
+        AuthenticationManager.inst.OnLogOutBtnClicked();
+        phone.WaitFor("You have been logged out.");
+    }
+
+    [Fact]
+    public async Task A_reply_that_is_too_long_or_never_comes_is_no_reply()
+    {
+        using var folder = new DataFolder();
+        WebRequest health;
+        await using (var host = await Start(folder))
+        {
+            health = new BackendWire(World.Settings.Backend with { Address = host.Address }).Health();
+            Assert.Equal(200, (await web.Send(health)).Status);
+            Assert.Same(WebReply.None, await web.Send(health with { MaxReplyBytes = 1 }));
+        }
+
+        Assert.Same(WebReply.None, await web.Send(health));
+    }
+
+    static Task<ServiceHost> Start(DataFolder folder)
+    {
+        var (backend, identity) = (World.Settings.Backend, World.Settings.Identity);
+        var settings = SettingsSources.Load(folder.Root,
+        [
+            $"--Backend:ApiKey={backend.ApiKey}", $"--Backend:CipherKey={backend.CipherKey}",
+            $"--Backend:CipherIv={backend.CipherIv}", $"--Identity:ClientId={identity.ClientId}",
+            $"--Identity:ClientSecret={identity.ClientSecret}", $"--Identity:ModuleSecret={identity.ModuleSecret}",
+        ]);
+        return ServiceHost.StartAsync(folder.Root, "http://127.0.0.1:0", settings, inboxOpen: true, NullLoggerFactory.Instance);
+    }
+}
