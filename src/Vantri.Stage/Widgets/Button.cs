@@ -24,6 +24,9 @@ public class Button : Node
 
     public Art? Icon { get => icon?.Art; set => icon?.Art = value; }
 
+    /// <summary>False for an icon that has colours of its own.</summary>
+    public bool TintsIcon { init => icon?.Tint = value ? Style.Text.Color : null; }
+
     /// <summary>Changing the style keeps the button's size.</summary>
     public ButtonStyle Style
     {

@@ -1,0 +1,149 @@
+using Microsoft.Extensions.Logging;
+using Vantri.Backend;
+using Vantri.Protocol;
+
+namespace Vantri.Session;
+
+// The waiting room: its countdown, its bots, the start message and the game entry.
+public sealed partial class NetworkRunnerHandler
+{
+    const int CountdownSeconds = 60, BotsArriveAt = 30;
+
+    readonly WaitingRoom waitingRoom;
+    readonly Dictionary<RoomPlayer, Seat> playerSeats = [];
+    Routine? iEnuTimer, starting;
+
+    static LudoBotManager Bots => LudoBotManager.instance;
+
+    bool IsFull => networkRunner.ActivePlayers.Count + Bots.botPlayers.Count >= Entry!.Seats;
+
+    void ResetWaitingRoom()
+    {
+        iEnuTimer?.Stop();
+        starting?.Stop();
+        playerSeats.Clear();
+        Bots.ClearBotData();
+        waitingRoom.ShowSearch(secondsLeft: null);
+        DrawWaitingRoom();
+    }
+
+    void PlayerJoinedWaitingRoom(int id)
+    {
+        Bots.LoadBotData(Entry!.Seats);
+        Bots.UpdateExistingBot(id);
+        iEnuTimer?.Stop();
+        iEnuTimer = Run(WaitingCountdown());
+        if (networkRunner.ActivePlayers.Count > 1) After(0.5f, SendDataOfBot);
+    }
+
+    IEnumerable<Wait> WaitingCountdown()
+    {
+        // A closed session is about to start, so its players stay whatever the counter says.
+        for (var counter = CountdownSeconds - 1; counter >= 0 || networkRunner.IsClosed; counter--)
+        {
+            yield return Wait.Seconds(1);
+            waitingRoom.ShowSearch(Math.Max(0, counter));
+            if (counter <= BotsArriveAt) SeatBots();
+            if (networkRunner.IsMaster && (IsFull || networkRunner.IsClosed))
+            {
+                if (starting is not { Running: true }) starting = Run(StartGameCallFromMaster());
+                yield break;
+            }
+        }
+
+        Table.LeaveWaitingRoom();
+    }
+
+    IEnumerable<Wait> StartGameCallFromMaster()
+    {
+        networkRunner.CloseSession();
+        waitingRoom.ShowFull();
+        yield return Wait.Seconds(3);
+
+        // The master who shared the names may have gone since; this way all name the bots from one list.
+        SendDataOfBot();
+        RoomPlayer.Local.StartGameRPC();
+    }
+
+    void SendDataOfBot()
+    {
+        if (Phase == Phases.Waiting && networkRunner.IsMaster) RoomPlayer.Local.RPC_SendDataOfBot(WireJson.Write(Bots.bdt));
+    }
+
+    void CalledInWaitingRoom(RelayNotice.Called call)
+    {
+        var fromMaster = call.Sender == networkRunner.ActivePlayers[0];
+        if (fromMaster && call is { Name: nameof(RoomPlayer.StartGameRPC) } && networkRunner.IsClosed) StartTable();
+        else if (!fromMaster || call is not { Name: nameof(RoomPlayer.RPC_SendDataOfBot), Args: [string json] } || !Bots.UpdateOtherPlayerBotData(json))
+        {
+            Log.LogWarning("Dropped {Call} from player {Sender} in the waiting room", call.Name, call.Sender);
+        }
+    }
+
+    void StartTable()
+    {
+        iEnuTimer?.Stop();
+        if (gametype.IsPoker && networkRunner.ActivePlayers.Count < 2)
+        {
+            // Nobody is left to play against, and nothing is paid yet: the search starts anew.
+            networkRunner.Shutdown();
+            return;
+        }
+
+        SeatBots();
+        waitingRoom.ShowStarted();
+        Phase = Phases.Running;
+        Table.Open(Entry!, CurrentSeats(), networkRunner.Admission!.Id, networkRunner.ActivePlayers);
+        var table = ticket;
+        ApiHandler.inst.AddGamepi(gametype.BackendName, Entry!.Seats, Entry.Fee, Accepted, Refused);
+
+        bool StillThere() => Phase == Phases.Running && ticket == table;
+
+        void Accepted(PlayerInfo reply)
+        {
+            if (!StillThere()) return;
+            waitingRoom.Active = false;
+            Table.EntryAccepted(reply);
+        }
+
+        void Refused()
+        {
+            if (!StillThere()) return;
+            Abandon();
+            Ui.loadingCanvas.Active = false;
+        }
+    }
+
+    void SeatBots()
+    {
+        if (!gametype.IsPoker) Bots.FillSeats(Enumerable.Range(0, Entry!.Seats).Except(networkRunner.ActivePlayers));
+        DrawWaitingRoom();
+    }
+
+    void DrawWaitingRoom()
+    {
+        if (Phase == Phases.Waiting) waitingRoom.ShowSeats(CurrentSeats(), networkRunner.Admission?.Id);
+    }
+
+    List<Seat> CurrentSeats() => [.. Enumerable.Range(0, Entry!.Seats).Select(SeatAt)];
+
+    Seat SeatAt(int number)
+    {
+        if (!networkRunner.ActivePlayers.Contains(number))
+        {
+            return Bots.botPlayers.FirstOrDefault(bot => bot.botId == number) is { } bot
+                ? new Seat(number, Occupant.Bot, bot.botName, bot.profImg)
+                : new Seat(number, Occupant.Nobody, "");
+        }
+
+        if (RoomPlayer.Players.FirstOrDefault(player => player.playerNum == number) is not { } player)
+        {
+            return new Seat(number, Occupant.Player, $"Player {number}");
+        }
+
+        if (playerSeats.TryGetValue(player, out var known)) return known;
+        var seat = playerSeats[player] = new Seat(number, Occupant.Player, player.Username);
+        Ui.DownloadImage(player.playerUrl, picture => seat.Picture.Value = picture);
+        return seat;
+    }
+}

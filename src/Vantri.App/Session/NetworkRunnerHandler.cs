@@ -1,0 +1,186 @@
+using Microsoft.Extensions.Logging;
+using Vantri.Account;
+using Vantri.Lobby;
+using Vantri.Protocol;
+
+namespace Vantri.Session;
+
+/// <summary>The session manager: keeps a runner in the listing lobby, finds a table's session and leads back into it after a drop.</summary>
+public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
+{
+    const string RoomNameKey = "roomname";
+
+    /// <summary>How long a dropped player may take to reach the relay again before the game counts as lost.</summary>
+    const float ReconnectSeconds = 20;
+
+    readonly Func<gameType, ITable> tableOf;
+    IReadOnlyList<SessionInfo> sessionlist = [];
+    Routine? rebuild, reconnecting;
+    string ticket = "";
+    bool complained;
+
+    /// <param name="tableOf">Gives the table that plays a game.</param>
+    public NetworkRunnerHandler(Func<gameType, ITable> tableOf)
+    {
+        this.tableOf = tableOf;
+        waitingRoom = Ui.TableLayer.Add(new WaitingRoom(leave: () => Table.LeaveWaitingRoom()));
+        networkRunner = Connect();
+        Action<Action> guard = Scene.Guard;
+        Device.Delivering += () => networkRunner.Poll(guard);
+    }
+
+    public enum Phases
+    {
+        /// <summary>At no table, or at one that is over for this device.</summary>
+        Idle,
+
+        /// <summary>In the waiting room, before or after the join.</summary>
+        Waiting,
+
+        /// <summary>From the start message to the result: a drop leads to a rejoin.</summary>
+        Running,
+    }
+
+    public static NetworkRunnerHandler instance => Device.Current.Get<NetworkRunnerHandler>();
+
+    public SessionRunner networkRunner { get; private set; }
+
+    public Phases Phase { get; private set; }
+
+    internal RoomPlayer? LocalPlayer { get; private set; }
+
+    static UiHandler Ui => UiHandler.inst;
+
+    ITable Table => tableOf(gametype);
+
+    /// <summary>The table is over for this device: nothing more is handed to it, and a drop leads to no rejoin.</summary>
+    public void EndTable()
+    {
+        Phase = Phases.Idle;
+        iEnuTimer?.Stop();
+        starting?.Stop();
+        reconnecting?.Stop();
+        Store.Delete(RoomNameKey);
+        Ui.PopupPanel.Withdraw();
+    }
+
+    /// <summary>Gives up the seat, now or after a delay. The runner is rebuilt a second later.</summary>
+    public void LeaveSession(float delay = 0)
+    {
+        EndTable();
+        var leaving = networkRunner;
+        if (delay > 0) After(delay, () => leaving.Shutdown());
+        else leaving.Shutdown();
+    }
+
+    /// <summary>Shows the lobby, upright, in place of the waiting room and the table.</summary>
+    public void ShowLobby()
+    {
+        waitingRoom.Active = false;
+        Ui.mainCanvas.Active = true;
+        Device.IsLandscape = false;
+    }
+
+    /// <summary>Leaves whatever table or waiting room there is, at once.</summary>
+    public void Abandon()
+    {
+        if (Entry is not null) Table.Abort();
+        LeaveSession();
+        ShowLobby();
+    }
+
+    /// <summary>Ends a running game that cannot be got back.</summary>
+    public void LoseGame()
+    {
+        Abandon();
+        Ui.loadingCanvas.Active = false;
+        Ui.ShowPopup("You have lost the previous game!");
+    }
+
+    void ISessionListener.OnSessionListUpdated(IReadOnlyList<SessionInfo> sessions)
+    {
+        (sessionlist, complained) = (sessions, false);
+        if (Phase == Phases.Running && Store.Has(RoomNameKey)) networkRunner.Rejoin(Store.Text(RoomNameKey), ticket);
+        else if (Phase == Phases.Waiting && !searching) JoinORCreteGameBtn();
+        Store.Delete(RoomNameKey);
+    }
+
+    void ISessionListener.OnPlayerJoined(int id)
+    {
+        var isLocal = id == networkRunner.Admission!.Id;
+        if (isLocal && Phase != Phases.Idle) SpawnLocalPlayer();
+        if (Phase == Phases.Waiting) PlayerJoinedWaitingRoom(id);
+        if (Phase != Phases.Running) return;
+        if (isLocal)
+        {
+            reconnecting?.Stop();
+            Table.Rejoin();
+        }
+        else
+        {
+            Table.Receive(new TableEvent.Joined(id, networkRunner.ActivePlayers));
+        }
+    }
+
+    void ISessionListener.OnPlayerLeft(int id, bool forGood)
+    {
+        if (Phase == Phases.Waiting) After(1, DrawWaitingRoom);
+        if (Phase == Phases.Running) Table.Receive(new TableEvent.Left(id, forGood, networkRunner.ActivePlayers));
+    }
+
+    void ISessionListener.OnSpawned(RoomPlayer player) => After(0.2f, DrawWaitingRoom);
+
+    void ISessionListener.OnCalled(RelayNotice.Called call)
+    {
+        if (Phase == Phases.Waiting) CalledInWaitingRoom(call);
+        else if (Phase == Phases.Running) Table.Receive(new TableEvent.Call(call.Name, call.Sender, call.Args, networkRunner.ActivePlayers));
+    }
+
+    void ISessionListener.OnShutdown(ShutdownReason reason)
+    {
+        Log.LogDebug("OnShutdown :: Status {Reason}", reason);
+        (searching, sessionlist) = (false, []);
+        rebuild = After(1, Rebuild);
+        if (Phase == Phases.Running && reason != ShutdownReason.ConnectionLost) LoseGame();
+        else if (Phase == Phases.Running) AwaitReconnection();
+        else if (reason == ShutdownReason.ConnectionLost && !networkRunner.WasConnected) LobbyJoinFailed();
+        else if (Phase == Phases.Waiting) ResetWaitingRoom();
+    }
+
+    SessionRunner Connect()
+    {
+        var runner = new SessionRunner(Device.Platform.ConnectRelay(), this, Log);
+        runner.JoinLobby();
+        return runner;
+    }
+
+    void Rebuild()
+    {
+        rebuild?.Stop();
+        networkRunner = Connect();
+    }
+
+    void LobbyJoinFailed()
+    {
+        if (Phase == Phases.Waiting) Abandon();
+        if (!complained) Toast.Show("Connection Error");
+        complained = true;
+    }
+
+    void AwaitReconnection()
+    {
+        Ui.loadingCanvas.Active = true;
+        Table.Suspend();
+        if (reconnecting is not { Running: true }) reconnecting = After(ReconnectSeconds, LoseGame);
+    }
+
+    void SpawnLocalPlayer()
+    {
+        ticket = networkRunner.Admission!.Ticket;
+        Store.Set(RoomNameKey, networkRunner.Admission.Session);
+        LocalPlayer = networkRunner.Spawn(new PlayerFields(
+            Cut(AuthenticationManager.UserName, PlayerFields.MaxName), Cut(AuthenticationManager.Profile_Url, PlayerFields.MaxUrl)));
+
+        static string Cut(string text, int length) => text[..Math.Min(text.Length, length)];
+    }
+}

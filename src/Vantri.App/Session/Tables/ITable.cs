@@ -1,0 +1,37 @@
+using Vantri.Protocol;
+
+namespace Vantri.Session;
+
+/// <summary>All that the session manager knows of a game.</summary>
+public interface ITable
+{
+    /// <summary>The waiting room's way back, taken by its button or at the end of its countdown.</summary>
+    void LeaveWaitingRoom();
+
+    /// <summary>The start message has come; the entry is not paid yet.</summary>
+    void Open(TableEntry entry, IReadOnlyList<Seat> seats, int ownSeat, IReadOnlyList<int> present);
+
+    void EntryAccepted(PlayerInfo reply);
+
+    void Receive(TableEvent tableEvent);
+
+    /// <summary>The connection has dropped.</summary>
+    void Suspend();
+
+    /// <summary>The device is back in the session and needs the table's state.</summary>
+    void Rejoin();
+
+    /// <summary>Clears the table, whatever state it is in.</summary>
+    void Abort();
+}
+
+/// <summary>Something that every device of a table learns at the same place in the same order.</summary>
+/// <param name="Present">The players in the session at that place, longest there first.</param>
+public abstract record TableEvent(IReadOnlyList<int> Present)
+{
+    public sealed record Call(string Name, int Sender, object[] Args, IReadOnlyList<int> Present) : TableEvent(Present);
+
+    public sealed record Joined(int Seat, IReadOnlyList<int> Present) : TableEvent(Present);
+
+    public sealed record Left(int Seat, bool ForGood, IReadOnlyList<int> Present) : TableEvent(Present);
+}

@@ -1,0 +1,76 @@
+namespace Vantri.Session;
+
+// Catching up after a drop. A present player answers a request with the table as it stood at that request; the rejoiner takes
+// that and then handles the events that followed the request. Both messages end in a serial number that pairs them.
+public abstract partial class Table
+{
+    const float AnswerSeconds = 5, RejoinSeconds = 15;
+
+    Routine? asking;
+    int requests;
+    bool outOfStep;
+
+    /// <summary>The arguments of the snapshot message after the rejoiner's seat. Taken between two events.</summary>
+    protected abstract object[] Snapshot();
+
+    /// <summary>
+    /// Names the body of the snapshot message, which takes the sender's seat and then what <see cref="Snapshot"/> gave. It
+    /// rebuilds the whole table from them and starts the flow of its phase.
+    /// </summary>
+    protected void OnSnapshot(Delegate body) => On(calls.Snapshot, body);
+
+    void ITable.Suspend()
+    {
+        outOfStep = true;
+        asking?.Stop();
+        inbox.Clear();
+    }
+
+    void ITable.Rejoin() => asking = Run(AskAround());
+
+    IEnumerable<Wait> AskAround()
+    {
+        var runner = Session.networkRunner;
+        var deadline = Clock.Now + RejoinSeconds;
+        List<int> asked = [Own_No];
+        while (Clock.Now < deadline && runner.ActivePlayers.Count > 1)
+        {
+            var target = runner.ActivePlayers.Except(asked).FirstOrDefault(-1);
+            if (target < 0)
+            {
+                yield return Wait.Frame;
+                continue;
+            }
+
+            asked.Add(target);
+            RoomPlayer.Local.Send([target, Own_No, ++requests], calls.RejoinRequest);
+            yield return Wait.Until(() => !runner.ActivePlayers.Contains(target), Math.Min(AnswerSeconds, (float)(deadline - Clock.Now)));
+        }
+
+        Session.LoseGame();
+    }
+
+    void AnswerRejoin(int sender, int Activeplayer, int droppedplayer, int serial)
+    {
+        Require(sender == droppedplayer);
+        if (Activeplayer == Own_No) RoomPlayer.Local.Send([droppedplayer, .. Snapshot(), serial], calls.Snapshot);
+    }
+
+    void TakeSnapshot()
+    {
+        if (hold is { Running: true }) return;
+        var answer = inbox.OfType<TableEvent.Call>().FirstOrDefault(call => call.Name == calls.Snapshot && call.Args is [int seat, .., int] && seat == Own_No);
+        if (answer is null) return;
+        inbox.Remove(answer);
+        var request = inbox.FindIndex(earlier => earlier is TableEvent.Call call && call.Name == calls.RejoinRequest
+            && call.Sender == Own_No && call.Args.SequenceEqual([answer.Sender, Own_No, answer.Args[^1]]));
+        if (request < 0) return;
+
+        flow?.Stop();
+        Present = inbox[request].Present;
+        if (!Handle(answer with { Args = answer.Args[1..^1] }, bodies[calls.Snapshot])) return;
+        asking?.Stop();
+        outOfStep = Ui.loadingCanvas.Active = false;
+        inbox.RemoveRange(0, Math.Min(inbox.Count, request + 1));
+    }
+}

@@ -1,0 +1,141 @@
+using Vantri.Backend;
+using Vantri.Lobby;
+using Vantri.Protocol;
+
+namespace Vantri.Session;
+
+/// <summary>The names of the remote calls that every game has in its own spelling.</summary>
+public sealed record TableCalls(string Chat, string RejoinRequest, string Snapshot);
+
+/// <summary>
+/// The base of every game's controller. A table changes only in the bodies of its events, which all devices run in one order,
+/// so they cannot disagree; taps and timers only send messages. What must be sent once is sent through <see cref="Act"/>, which
+/// passes to the next device when one goes, so they cannot hang.
+/// </summary>
+public abstract partial class Table(TableCalls calls) : Manager, ITable
+{
+    const float RetrySeconds = 0.5f;
+
+    Routine? flow;
+
+    public TableEntry Entry { get; private set; } = null!;
+
+    public IReadOnlyList<Seat> Seats { get; private set; } = [];
+
+    /// <summary>This device's seat.</summary>
+    public int Own_No { get; private set; }
+
+    /// <summary>Whether the table takes events: from the start message until it is over for this device.</summary>
+    public bool IsOpen { get; private set; }
+
+    /// <summary>The players in the session as of the event last handled, longest there first.</summary>
+    public IReadOnlyList<int> Present { get; private set; } = [];
+
+    /// <summary>The seat of the device that takes the once-only decisions and plays for bots and absent players.</summary>
+    public int Host => Present[0];
+
+    /// <summary>Whether every event so far has been handled and nothing sent from here is under way. A tap needs this.</summary>
+    public bool CanAct => IsOpen && IsListening && inbox.Count == 0 && Session.networkRunner.IsSettled;
+
+    protected static NetworkRunnerHandler Session => NetworkRunnerHandler.instance;
+
+    protected static UiHandler Ui => UiHandler.inst;
+
+    public bool IsPresent(int seat) => Present.Contains(seat);
+
+    /// <summary>The device that speaks for a seat: its player's if present, else the host's.</summary>
+    public int ActorFor(int seat) => IsPresent(seat) ? seat : Host;
+
+    public virtual void LeaveWaitingRoom()
+    {
+        Session.Abandon();
+        Ui.ShowLoadingPanel(3);
+    }
+
+    void ITable.Open(TableEntry entry, IReadOnlyList<Seat> seats, int ownSeat, IReadOnlyList<int> present)
+    {
+        Abort();
+        (Entry, Seats, Own_No, Present, IsOpen) = (entry, seats, ownSeat, present, true);
+    }
+
+    void ITable.EntryAccepted(PlayerInfo reply)
+    {
+        begun = true;
+        Begin(reply);
+        Run(HandleEvents());
+    }
+
+    public void Abort()
+    {
+        (IsOpen, begun, outOfStep) = (false, false, false);
+        inbox.Clear();
+        StopRoutines();
+        Clear();
+    }
+
+    /// <summary>The entry is paid: shows the table and starts the game. Events wait for this and for what it holds.</summary>
+    protected abstract void Begin(PlayerInfo entry);
+
+    /// <summary>Removes the table from the screen and forgets its game. Also called when there is none.</summary>
+    protected abstract void Clear();
+
+    /// <summary>Shows a quick-chat sticker for two seconds.</summary>
+    protected abstract void ShowSticker(Seat from, Sticker sticker);
+
+    protected virtual void OnPlayerLeft(int seat, bool forGood)
+    {
+    }
+
+    protected virtual void OnPlayerBack(int seat)
+    {
+    }
+
+    /// <summary>Replaces the routine that times the table's present phase and sends what ends it.</summary>
+    protected void Flow(IEnumerable<Wait> steps)
+    {
+        flow?.Stop();
+        flow = Run(steps);
+    }
+
+    /// <summary>
+    /// The last wait of a <see cref="Flow"/>. Every device runs it; whichever speaks for the seat (null: the host) sends, and
+    /// goes on doing so until an accepted message replaces the flow.
+    /// </summary>
+    protected Wait Act(int? seat, Action send)
+    {
+        return Wait.For(Repeat());
+
+        IEnumerable<Wait> Repeat()
+        {
+            while (true)
+            {
+                yield return Wait.Until(() => CanAct && ActorFor(seat ?? Host) == Own_No);
+                send();
+                yield return Wait.Seconds(RetrySeconds);
+            }
+        }
+    }
+
+    /// <summary>The game is over for this device. Its screen stays, and its seat is kept until the session is left.</summary>
+    protected void Close()
+    {
+        IsOpen = false;
+        inbox.Clear();
+        flow?.Stop();
+        Session.EndTable();
+    }
+
+    /// <summary>Clears the table and shows the lobby.</summary>
+    protected void ReturnToLobby()
+    {
+        Abort();
+        Session.ShowLobby();
+    }
+
+    protected void Report(int rank, int score, decimal amount, bool won) =>
+        ApiHandler.inst.WinGameApi(Entry.Game.BackendName, rank, score, amount, won ? "win" : "loss");
+
+    protected void SendSticker(Sticker sticker) => RoomPlayer.Local.Send([sticker.Index, Own_No], calls.Chat);
+
+    protected static void Play(Clip clip) => SoundManager.inst.PlayGameSound(clip);
+}
