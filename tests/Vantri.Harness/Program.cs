@@ -4,6 +4,7 @@ return args switch
 {
     ["shots", var folder] => ShotScript.RunAll(folder),
     ["shots", var folder, var filter] => ShotScript.RunAll(folder, filter),
+    ["sim", .. var options] => SimCommand.Run(options) ?? Usage(),
     _ => Usage(),
 };
 
@@ -12,6 +13,8 @@ static int Usage()
     Console.Error.WriteLine("""
         usage: test.sh                                               check, build and test
                test.sh shots DIR [NAME]                              draw the screens to PNG files
+               test.sh sim --game NAME|all --seeds A-B [--faults] [--log]
+                                                                     play simulated tables and check them
         """);
     return 2;
 }

@@ -1,6 +1,8 @@
 using Vantri.Account;
 using Vantri.Backend;
 using Vantri.Lobby;
+using Vantri.Ludo;
+using Vantri.Session;
 
 namespace Vantri.App;
 
@@ -15,6 +17,14 @@ static class Startup
         var backend = new BackendClient();
         _ = new ApiHandler(backend);
         var account = new AuthenticationManager(backend, new Push_Notification(), new TextMessages(backend));
+
+        _ = new LudoBotManager();
+        var tables = new Dictionary<gameType, ITable>();
+        tables[gameType.t_ludo] = tables[gameType.s_ludo] = new LudoManager();
+
+        var session = new NetworkRunnerHandler(game => tables[game]);
+        TableLists.AddTo(ui, session.Start_Game);
+        account.LoggedOut += session.LeaveAtLogout;
         ui.Start(account.AutoLogin);
     }
 }

@@ -89,6 +89,17 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
         ShowLobby();
     }
 
+    /// <summary>Takes the selected game's way back, whether or not a table is in play.</summary>
+    public void LeaveAtLogout()
+    {
+        if (Entry is not null) Table.LeaveWaitingRoom();
+        else
+        {
+            LeaveSession();
+            Ui.ShowLoadingPanel(3);
+        }
+    }
+
     /// <summary>Ends a running game that cannot be got back.</summary>
     public void LoseGame()
     {

@@ -26,6 +26,11 @@ public sealed class Network(World world) : IWeb
 
     public bool Reachable => world.Now >= offlineUntil;
 
+    /// <summary>Whether the relay link works and the device has taken every frame that the relay has sent it.</summary>
+    public bool IsUpToDate => link is { IsUpToDate: true };
+
+    public int FramesReceived { get; private set; }
+
     World World => world;
 
     double Delay => MaxDelay * world.Random.NextDouble();
@@ -64,15 +69,18 @@ public sealed class Network(World world) : IWeb
         readonly RelayConnection connection;
         readonly Queue<byte[]> arrived = [];
         double lastUp, lastDown;
+        int onTheirWay;
         bool broken, ended;
 
         public Link(Network network)
         {
             (this.network, world) = (network, network.World);
-            connection = new RelayConnection(frame => Carry(ref lastDown, () => Arrive(frame)), () => Carry(ref lastDown, () => ended = true));
+            connection = new RelayConnection(Deliver, () => Carry(ref lastDown, () => ended = true));
         }
 
         public bool Lost => ended && arrived.Count == 0;
+
+        public bool IsUpToDate => !broken && onTheirWay == 0 && arrived.Count == 0;
 
         public void Send(byte[] frame) => Carry(ref lastUp, () => world.Relay.Receive(connection, frame));
 
@@ -87,8 +95,16 @@ public sealed class Network(World world) : IWeb
             world.At(world.Now + relayNoticesIn, () => world.Relay.Disconnect(connection));
         }
 
+        void Deliver(byte[] frame)
+        {
+            onTheirWay++;
+            Carry(ref lastDown, () => Arrive(frame));
+        }
+
         void Arrive(byte[] frame)
         {
+            onTheirWay--;
+            network.FramesReceived++;
             if ((network.Tamper is { } tamper ? tamper(frame) : frame) is { } delivered) arrived.Enqueue(delivered);
         }
 

@@ -1,5 +1,5 @@
 using Vantri.Protocol;
-using static Vantri.Lobby.Playthings;
+using static Vantri.App.Playthings;
 
 namespace Vantri.Lobby;
 

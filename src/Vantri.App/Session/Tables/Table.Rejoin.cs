@@ -11,7 +11,7 @@ public abstract partial class Table
     bool outOfStep;
 
     /// <summary>The arguments of the snapshot message after the rejoiner's seat. Taken between two events.</summary>
-    protected abstract object[] Snapshot();
+    protected abstract object[] Snapshot(int rejoiner);
 
     /// <summary>
     /// Names the body of the snapshot message, which takes the sender's seat and then what <see cref="Snapshot"/> gave. It
@@ -53,7 +53,7 @@ public abstract partial class Table
     void AnswerRejoin(int sender, int Activeplayer, int droppedplayer, int serial)
     {
         Require(sender == droppedplayer);
-        if (Activeplayer == Own_No) RoomPlayer.Local.Send([droppedplayer, .. Snapshot(), serial], calls.Snapshot);
+        if (Activeplayer == Own_No) RoomPlayer.Local.Send([droppedplayer, .. Snapshot(droppedplayer), serial], calls.Snapshot);
     }
 
     void TakeSnapshot()

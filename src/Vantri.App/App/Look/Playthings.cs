@@ -1,6 +1,6 @@
 using static Vantri.Stage.Colors;
 
-namespace Vantri.Lobby;
+namespace Vantri.App;
 
 /// <summary>Dice, pawns, chips, coins and cards for illustrations, each drawn about the origin.</summary>
 static class Playthings

@@ -1,0 +1,95 @@
+namespace Vantri.Ludo;
+
+// The bodies of the Ludo messages. Each first checks that its sender may say this now.
+public sealed partial class LudoManager
+{
+    protected override void OnPlayerLeft(int seat, bool forGood)
+    {
+        if (forGood && !Board.Players[seat].IsOut) Remove(seat);
+        else screen.ShowState(IsPresent);
+    }
+
+    protected override void OnPlayerBack(int seat) => screen.ShowState(IsPresent);
+
+    void OnTurnChange(int sender, int turn, int pnum)
+    {
+        Require(SpeaksForMover(sender) && Board.CanPassTurn && turn == Board.NextTurn);
+        Board.StartTurn(turn);
+        progress = 1;
+        Resume();
+    }
+
+    void OnDice(int sender, int OC_Value)
+    {
+        Require(SpeaksForMover(sender) && Board.Phase == TurnPhase.ToRoll && OC_Value is >= 1 and <= 6);
+        Board.Roll(OC_Value);
+        Play(Clip.diceClickClip);
+        screen.Tumble();
+        Resume();
+    }
+
+    void OnPawnChosen(int sender, int pawnInd, int diceSteps)
+    {
+        Require(SpeaksForMover(sender) && Board.Phase == TurnPhase.ToMove && diceSteps == Board.DiceOutComeContainer);
+        Require(Board.MovablePawns.Any(pawn => pawn.pawnIndex == pawnInd));
+        Hold(Walk());
+
+        IEnumerable<Wait> Walk()
+        {
+            if (Board.PlayerTurnInd != Own_No) yield return Wait.Seconds(0.5f);
+            yield return Wait.For(screen.ShowMove(Board.MovePawn(pawnInd)));
+            Resume();
+        }
+    }
+
+    void OnMissedTurn(int sender, int curTurnInd)
+    {
+        Require(sender == curTurnInd && sender == Board.PlayerTurnInd && Board.Phase is TurnPhase.ToRoll or TurnPhase.ToMove);
+        Board.Phase = TurnPhase.Missed;
+        Resume();
+    }
+
+    void OnLifeLost(int sender, int playerInd)
+    {
+        Require(SpeaksForMover(sender) && playerInd == Board.PlayerTurnInd && !Seats[playerInd].IsBot);
+        Require(Board.Phase is > TurnPhase.Starting and <= TurnPhase.Missed);
+        Board.TakeLife();
+        Resume();
+    }
+
+    void OnOutOfLives(int sender, int pNum)
+    {
+        Require(SpeaksForMover(sender) && pNum == Board.PlayerTurnInd && Board.Mover is { Lives: <= 0, IsOut: false });
+        if (pNum == Own_No) ExitWithoutLives();
+        else Remove(pNum);
+    }
+
+    void OnMoveSpent(int sender, int turn, int availableTurns)
+    {
+        Require(SpeaksForMover(sender) && turn == Board.PlayerTurnInd && Board.OwesMove);
+        Board.ChargeMove();
+        Resume();
+    }
+
+    // The clocks differ a little from device to device, so the one that passes the turn decides that time is up.
+    void OnGameOver(int sender)
+    {
+        Require(SpeaksForMover(sender) && Board.CanPassTurn && (IfTimerLudo || Board.NextTurn is null));
+        ShowResult();
+    }
+
+    void OnQuit(int sender, int pNum)
+    {
+        Require(sender == pNum && !Board.Players[pNum].IsOut);
+        Remove(pNum);
+    }
+
+    void Remove(int seat)
+    {
+        Board.Remove(seat);
+        screen.ShowPawns();
+        Resume();
+    }
+
+    bool SpeaksForMover(int sender) => sender == ActorFor(Board.PlayerTurnInd);
+}

@@ -1,0 +1,66 @@
+using Vantri.Lobby;
+using Vantri.Session;
+
+namespace Vantri.Ludo;
+
+// The result and the ways out.
+public sealed partial class LudoManager
+{
+    /// <summary>The last game's result; null while it runs and when this player did not see it out.</summary>
+    public List<ResultScore>? Standings { get; private set; }
+
+    public override void LeaveWaitingRoom() => OnExitLudoClicked(loadingSeconds: 4, leaveAfter: 2);
+
+    void ShowResult()
+    {
+        Close();
+        Session.LeaveSession(delay: 4);
+        Standings = LudoStandings.Of(
+            [.. Board.Players.Select(player => player.Score)], seat => Board.Players[seat].IsOut || !(Seats[seat].IsBot || IsPresent(seat)));
+        var own = Standings.Single(row => row.PlayNo == Own_No);
+        var amount = own.Rank == 1 ? Standings.Share(Entry.Prize) : Entry.Fee;
+        Report(own.Rank, own.Score, amount, won: own.Rank == 1);
+
+        Play(Clip.resultPanelClip);
+        if (own.Rank == 1) SoundManager.inst.PlayAlongside(Clip.winFanfare);
+        var panel = screen.Add(new LudoResultPanel(Seats, Standings, own, amount, () => Run(RestartSameGame_AtResult()), Cancel_AtResult));
+        After(3, panel.ShowResultButtons);
+    }
+
+    IEnumerable<Wait> RestartSameGame_AtResult()
+    {
+        Ui.loadingCanvas.Active = true;
+        yield return Wait.Seconds(2);
+        yield return Wait.Until(() => Session.networkRunner.InLobby, atMost: 3);
+        Ui.loadingCanvas.Active = false;
+        ReturnToLobby();
+        if (Session.networkRunner.InLobby) Session.Start_Game(Entry);
+    }
+
+    void Cancel_AtResult()
+    {
+        ReturnToLobby();
+        Ui.ShowLoadingPanel(2);
+    }
+
+    void AskToQuit() => Ui.ShowPopup("You will lose your entry fees if you quit now.", 1, QuitLudoGame);
+
+    void QuitLudoGame()
+    {
+        RoomPlayer.Local.Rpc_RemovePlayer(Own_No);
+        OnExitLudoClicked(loadingSeconds: 5, leaveAfter: 1);
+    }
+
+    void ExitWithoutLives()
+    {
+        OnExitLudoClicked(loadingSeconds: 0, leaveAfter: 2);
+        Ui.After(1, () => Ui.ShowPopup("You have lost the previous game!"));
+    }
+
+    void OnExitLudoClicked(int loadingSeconds, float leaveAfter)
+    {
+        Session.LeaveSession(leaveAfter);
+        ReturnToLobby();
+        if (loadingSeconds > 0) Ui.ShowLoadingPanel(loadingSeconds);
+    }
+}

@@ -1,0 +1,94 @@
+using Vantri.Protocol;
+using Vantri.Session;
+
+namespace Vantri.Ludo;
+
+/// <summary>The controller of both Ludo games: the start, the clocks and the rejoin.</summary>
+public sealed partial class LudoManager : Table
+{
+    const float BarDrainPerSecond = 0.075f;
+
+    LudoScreen screen = null!;
+    BotDifficulty botDiff;
+    float timeRemaining, progress;
+
+    public LudoManager() : base(new TableCalls("RPC_Sendmessage", "RPC_SendRequestTLudo", "RPC_ReciveData_OnDropPlayerTLudo"))
+    {
+        On(nameof(RoomPlayer.ChangePlayerTurnLudo_Rpc), OnTurnChange);
+        On(nameof(RoomPlayer.RPC_ShowDiceOutcomeAll), OnDice);
+        On(nameof(RoomPlayer.RPC_NumberOfPlayer), OnPawnChosen);
+        On(nameof(RoomPlayer.RPC_SetMissedTurn), OnMissedTurn);
+        On(nameof(RoomPlayer.RPC_ReduceLife_InAllPlayerList), OnLifeLost);
+        On(nameof(RoomPlayer.ResetPlayerDataRPC), OnOutOfLives);
+        On(nameof(RoomPlayer.SyncInputNumber_RPC), OnMoveSpent);
+        On(nameof(RoomPlayer.RPC_ShowResultInAll), OnGameOver);
+        On(nameof(RoomPlayer.Rpc_RemovePlayer), OnQuit);
+        OnSnapshot(Restore);
+    }
+
+    public static LudoManager inst => Device.Current.Get<LudoManager>();
+
+    public UserBehaviours Board { get; private set; } = null!;
+
+    bool IfTimerLudo => Entry.Game == gameType.t_ludo;
+
+    protected override void Begin(PlayerInfo entry)
+    {
+        botDiff = Enum.TryParse<BotDifficulty>(entry.type, out var strength) && Enum.IsDefined(strength) ? strength : BotDifficulty.Easy;
+        Board = IfTimerLudo ? new UserBehaviours_Timer(Entry.Seats) : new UserBehaviours_StrategyLudo(Entry.Seats);
+        (timeRemaining, progress, Standings) = (Entry.Seats == 2 ? 480 : 600, 0, null);
+        var controls = new LudoControls(OnDiceButtonClicked, PawnsManage, AskToQuit, SendSticker);
+        screen = Ui.TableLayer.Add(new LudoScreen(Entry, Seats, Own_No, Board, controls));
+        Play(Clip.ludoPopClip);
+        Hold(StartGameLudo());
+    }
+
+    protected override void Clear()
+    {
+        screen?.Destroy();
+        screen = null!;
+    }
+
+    protected override void ShowSticker(Seat from, Sticker sticker) => screen.ShowSticker(from.Number, sticker);
+
+    protected override object[] Snapshot(int rejoiner) =>
+        [WireJson.Write(DataClass.Of(Board, Own_No, rejoiner) with { timeRemaining = timeRemaining, currentTurnProg = progress })];
+
+    void Restore(int sender, string json)
+    {
+        var data = WireJson.Read<DataClass>(json);
+        Require(data is not null && data.Suits(Board));
+        data.CopyTo(Board);
+        (timeRemaining, progress) = (data.timeRemaining, data.currentTurnProg);
+        screen.ShowPawns();
+        if (Board.Players[Own_No].IsOut) ExitWithoutLives();
+        else Resume();
+    }
+
+    IEnumerable<Wait> StartGameLudo()
+    {
+        ShowClocks();
+        yield return Wait.Seconds(1.2f);
+        screen.ShowPawns();
+        yield return Wait.Seconds(0.3f);
+        Run(RunClocks());
+        Resume();
+    }
+
+    IEnumerable<Wait> RunClocks()
+    {
+        while (IsOpen)
+        {
+            yield return Wait.Frame;
+            timeRemaining = Math.Max(0, timeRemaining - Clock.Delta);
+            progress = Math.Max(0, progress - BarDrainPerSecond * Clock.Delta);
+            ShowClocks();
+        }
+    }
+
+    void ShowClocks()
+    {
+        if (IfTimerLudo) screen.ShowTime((int)MathF.Ceiling(timeRemaining));
+        screen.ShowTurnBar(progress);
+    }
+}

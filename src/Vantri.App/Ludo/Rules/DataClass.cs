@@ -1,0 +1,75 @@
+namespace Vantri.Ludo;
+
+/// <summary>A board as it is sent to a rejoining player. Pawns go by the sender's views; everything else goes by seat.</summary>
+public sealed record DataClass
+{
+    public int playersCount { get; init; }
+    public int playerturn { get; init; }
+    public int p1Lifes { get; init; }
+    public int p2Lifes { get; init; }
+    public int p3Lifes { get; init; }
+    public int p4Lifes { get; init; }
+    public List<int> allP_Scores { get; init; } = [];
+    public float timeRemaining { get; init; }
+    public float currentTurnProg { get; init; }
+    public List<int> allPawnlistIndex { get; init; } = [];
+    public List<int> allPawnlistScore { get; init; } = [];
+    public int senderID { get; init; }
+    public int inputCountSTR { get; init; }
+    public List<int> allP_Moves { get; init; } = [];
+    public List<bool> allP_Out { get; init; } = [];
+    public TurnPhase turnPhase { get; init; }
+    public int lastRoll { get; init; }
+
+    public static DataClass Of(UserBehaviours board, int sender, int rejoiner)
+    {
+        var (players, pawns) = (board.Players, PawnsByView(board, sender));
+        return new DataClass
+        {
+            playerturn = board.PlayerTurnInd,
+            p1Lifes = Lives(0),
+            p2Lifes = Lives(1),
+            p3Lifes = Lives(2),
+            p4Lifes = Lives(3),
+            allP_Scores = [.. Enumerable.Range(0, 4).Select(seat => players.ElementAtOrDefault(seat)?.Score ?? 0)],
+            allPawnlistIndex = pawns.ConvertAll(pawn => pawn.PawnsPathIndex),
+            allPawnlistScore = board.CountsMoves ? pawns.ConvertAll(pawn => pawn.pawn_score) : [],
+            senderID = sender,
+            inputCountSTR = players[rejoiner].playerMoves,
+            allP_Moves = [.. players.Select(player => player.playerMoves)],
+            allP_Out = [.. players.Select(player => player.IsOut)],
+            turnPhase = board.Phase,
+            lastRoll = board.DiceOutComeContainer,
+        };
+
+        int Lives(int seat) => players.ElementAtOrDefault(seat)?.Lives ?? LudoSeat.StartingLives;
+    }
+
+    public bool Suits(UserBehaviours board)
+    {
+        var seats = board.NumberOfPlayer;
+        return playerturn >= 0 && playerturn < seats && senderID >= 0 && senderID < seats
+            && lastRoll is >= 1 and <= 6 && Enum.IsDefined(turnPhase) && currentTurnProg <= 1
+            && allP_Scores.Count >= seats && allP_Moves.Count == seats && allP_Out.Count == seats
+            && allPawnlistIndex.Count == 4 * seats && allPawnlistIndex.All(square => square is >= 0 and <= Track.Home)
+            && allPawnlistScore.Count == (board.CountsMoves ? 4 * seats : 0);
+    }
+
+    public void CopyTo(UserBehaviours board)
+    {
+        (board.PlayerTurnInd, board.Phase, board.DiceOutComeContainer) = (playerturn, turnPhase, lastRoll);
+        int[] lives = [p1Lifes, p2Lifes, p3Lifes, p4Lifes];
+        foreach (var (seat, player) in board.Players.Index())
+        {
+            (player.Lives, player.Score, player.playerMoves, player.IsOut) = (lives[seat], allP_Scores[seat], allP_Moves[seat], allP_Out[seat]);
+        }
+
+        foreach (var (i, pawn) in PawnsByView(board, senderID).Index())
+        {
+            (pawn.PawnsPathIndex, pawn.pawn_score) = (allPawnlistIndex[i], allPawnlistScore.ElementAtOrDefault(i));
+        }
+    }
+
+    static List<PawnsBehaviours> PawnsByView(UserBehaviours board, int viewer) =>
+        [.. board.Players.SelectMany(player => player.Pawns).OrderBy(pawn => Track.GetTurnIndex(pawn.Seat, viewer, board.NumberOfPlayer))];
+}

@@ -1,0 +1,146 @@
+using Vantri.Lobby;
+
+namespace Vantri.Ludo;
+
+/// <summary>The board from one seat's side, with its pawns, the scores in its corners and the effects of a move.</summary>
+public sealed class BoardView : Picture
+{
+    const int BannerPoints = 56;
+
+    readonly UserBehaviours board;
+    readonly int viewer;
+    readonly List<PawnView> pawns;
+    readonly List<Label> scores;
+    readonly Node trails = new(), pawnLayer = new();
+    readonly Label bannerText = new(style: Theme.Title.In(Theme.Ink));
+    readonly Node ExtraMove;
+    Routine? hidingBanner;
+
+    public BoardView(UserBehaviours board, int viewer) : base(LudoArt.Board)
+    {
+        (this.board, this.viewer) = (board, viewer);
+        scores = [.. board.Players.Select((_, seat) => AddScore(QuarterOf(seat)))];
+        pawns = [.. board.PawnsInPlay.Select(pawn => pawnLayer.Add(new PawnView(pawn, QuarterOf(pawn.Seat)).Hidden()))];
+        ExtraMove = new Node(440, 120, Theme.Primary.Skin! with { Corner = 60, Shadow = 16 }) { bannerText.At(0, 4) }.Hidden();
+        this.With(trails, pawnLayer, ExtraMove);
+    }
+
+    public int QuarterOf(int seat) => Track.QuarterOf(seat, viewer, board.NumberOfPlayer);
+
+    public void ShowScores()
+    {
+        foreach (var (seat, player) in board.Players.Index()) scores[seat].Text = player.IsOut ? "Out" : $"{player.Score}";
+    }
+
+    /// <summary>Puts every pawn on its square, spreading those that share one.</summary>
+    public void ShowPawns(params PawnsBehaviours?[] except)
+    {
+        foreach (var view in pawns) view.Active = !board.Players[view.Pawn.Seat].IsOut;
+        var squares = pawns.Where(view => view.Active && !except.Contains(view.Pawn))
+            .GroupBy(view => BoardLayout.Square(view.Quarter, view.Pawn.PawnsPathIndex));
+        foreach (var sharing in squares)
+        {
+            foreach (var (index, view) in sharing.Index())
+            {
+                var (offset, scale) = BoardLayout.Spread(index, sharing.Count());
+                view.Position = sharing.Key + offset;
+                view.MoveTo(view.Position, 0);
+                view.Scale = scale;
+            }
+        }
+
+        foreach (var view in pawns.OrderByDescending(view => view.Position.Y)) view.BringToFront();
+    }
+
+    public void Offer(IEnumerable<PawnsBehaviours> movable, Action<PawnsBehaviours> choose)
+    {
+        foreach (var view in pawns.OrderByDescending(view => view.Position.Y))
+        {
+            view.Offer(movable.Contains(view.Pawn) ? () => choose(view.Pawn) : null);
+        }
+    }
+
+    /// <summary>Plays a move that the board has made already.</summary>
+    public IEnumerable<Wait> ShowMove(Move move)
+    {
+        var view = ViewOf(move.Pawn);
+        var score = board.Mover.Score - move.Steps - move.HomePoints - (move.Capture?.Gain ?? 0);
+        ShowPawns(except: [move.Pawn, move.Capture?.Victim]);
+        view.BringToFront();
+        for (var step = 1; step <= move.Steps; step++)
+        {
+            LeaveTrail(view);
+            view.HopTo(move.From + step);
+            yield return Wait.Seconds(0.1f);
+            SoundManager.inst.PlayGameSound(Clip.pawnMoveClip);
+            scores[move.Pawn.Seat].Text = $"{score + step}";
+        }
+
+        ShowScores();
+        if (move.Pawn.ReachAtHome) Celebrate(view, move.HomePoints);
+        if (move.Capture is { } capture) yield return Wait.For(WalkBack(view, capture));
+        ShowPawns();
+        if (move.RollsAgain && move.HomePoints < BannerPoints && !(move.Capture?.Gain >= BannerPoints)) ShowBanner("Extra Move");
+    }
+
+    void Celebrate(PawnView view, int points)
+    {
+        SoundManager.inst.PlayGameSound(Clip.pawnHomeClip);
+        Add(new Particles(Theme.Confetti, count: 48, reach: 300, seconds: 1.4f, fall: 120).At(view.Position));
+        PointPlus(view, points, board.CountsMoves ? "+0" : "0");
+    }
+
+    IEnumerable<Wait> WalkBack(PawnView captor, Capture capture)
+    {
+        var victim = ViewOf(capture.Victim);
+        SoundManager.inst.PlayGameSound(Clip.pawnKillClip);
+        Add(new Particles([BoardLayout.Colors[victim.Quarter], Theme.Gold], count: 22, reach: 130, seconds: 0.7f).At(captor.Position));
+        if (captor.Pawn.Seat == viewer) PointPlus(captor, capture.Gain, "+0");
+        else if (victim.Pawn.Seat == viewer) PointPlus(victim, -capture.Loss, "0");
+        for (var square = capture.From - 1; square >= 0; square--)
+        {
+            victim.Position = BoardLayout.Square(victim.Quarter, square);
+            yield return Wait.Seconds(0.05f);
+        }
+    }
+
+    void PointPlus(PawnView at, int points, string format)
+    {
+        var text = points.ToString(format);
+        if (points >= BannerPoints)
+        {
+            ShowBanner(text);
+            return;
+        }
+
+        var popup = Add(new Node(132, 64, new Skin(Theme.Night.Faded(0.9f), Skin.Round))
+        {
+            new Label(text, Theme.Heading.In(points < 0 ? Theme.Loss : Theme.Gain), width: 120),
+        }.At(Vector2.Clamp(at.Position + new Vector2(0, 70), new Vector2(-450), new Vector2(450))));
+        popup.MoveTo(popup.Position + new Vector2(0, 50), 3).Then(popup.Destroy);
+    }
+
+    void ShowBanner(string text)
+    {
+        bannerText.Text = text;
+        ExtraMove.PopIn();
+        hidingBanner?.Stop();
+        hidingBanner = After(3, () => ExtraMove.Active = false);
+    }
+
+    void LeaveTrail(PawnView view)
+    {
+        var spot = trails.Add(new Node(44, 44, new Skin(BoardLayout.Colors[view.Quarter].Faded(0.6f), Skin.Round)).At(view.Position));
+        spot.FadeTo(0, 0.6f).Then(spot.Destroy);
+    }
+
+    Label AddScore(int quarter)
+    {
+        var ink = BoardLayout.Colors[quarter].Darker(0.35f);
+        var score = new Label("0", Theme.Display.In(ink), width: 200);
+        Add(new Column(-14) { new Label("Score", Theme.Caption.Bold.In(ink)), score }.At(BoardLayout.Corner(quarter)));
+        return score;
+    }
+
+    PawnView ViewOf(PawnsBehaviours pawn) => pawns.First(view => view.Pawn == pawn);
+}

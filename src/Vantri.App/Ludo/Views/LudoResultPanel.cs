@@ -1,0 +1,49 @@
+using Vantri.Lobby;
+using Vantri.Session;
+
+namespace Vantri.Ludo;
+
+/// <summary>The end of a Ludo game: the player's own result above the rank list.</summary>
+public sealed class LudoResultPanel : Backdrop
+{
+    readonly Row buttons;
+    readonly Action cancel;
+
+    /// <param name="amount">The prize won or the fee lost.</param>
+    public LudoResultPanel(IReadOnlyList<Seat> seats, List<ResultScore> standings, ResultScore own, decimal amount, Action restart, Action cancel)
+    {
+        this.cancel = cancel;
+        var won = own.Rank == 1;
+        Add(new Column(Theme.Gap)
+        {
+            new Outcome(won),
+            new Column
+            {
+                new Label(won ? "Congratulations..!" : "Better Luck Next Time!", Theme.Heading),
+                new Label(won ? "You Won!" : "You Lost!", Theme.Display.In(won ? Theme.Gold : Theme.White)),
+                new Label($"You {(won ? "Won" : "Lost")} {Money.Rupees(amount)}", Theme.Title.In(won ? Theme.Gain : Theme.Loss)),
+            },
+            new Row(Theme.Gap)
+            {
+                new Node(300, 140, Theme.Panel) { new Label(won || seats.Count == 2 ? $"Rank {own.Rank}" : $"Rank{own.Rank}", Theme.Heading) },
+                new Node(300, 140, Theme.Panel) { new Label($"Score\n{own.Score}", Theme.Heading) },
+            },
+            new Column(Theme.Snug, Theme.Gap, skin: Theme.Panel).With(standings.Select(row =>
+                new ResultRow(seats[row.PlayNo], row == own, won: row.Rank == 1, place: $"{row.Rank}", nameWidth: 480)
+                {
+                    new Label(row.Left ? "Left  0" : $"{row.Score}", Theme.Heading.Right, width: 200),
+                })),
+        }.At(0, 100));
+        buttons = Add(new Row(Theme.Gap)
+        {
+            new Button("Lobby", Theme.Quiet.Sized(400)) { Tapped = cancel },
+            new Button("Play again", Theme.Primary) { Tapped = restart },
+        }.At(0, -800).Hidden());
+    }
+
+    public void ShowResultButtons()
+    {
+        buttons.PopIn();
+        Back = cancel;
+    }
+}

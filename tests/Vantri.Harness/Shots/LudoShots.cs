@@ -1,0 +1,59 @@
+using Vantri.Ludo;
+using Vantri.Session;
+
+namespace Vantri.Harness;
+
+/// <summary>Both Ludo boards at two and four seats, their dialogs and their results.</summary>
+sealed class LudoShots : ShotScript
+{
+    protected override void Play()
+    {
+        PlayTable(gameType.t_ludo, seats: 2, players: 2, ShootResults);
+        PlayTable(gameType.t_ludo, seats: 4, players: 1, ShootDialogs);
+        PlayTable(gameType.s_ludo, seats: 2, players: 1, _ => { });
+        PlayTable(gameType.s_ludo, seats: 4, players: 4, phones =>
+        {
+            PlayUntil(phones, () => Board(phones[0]).PawnsInPlay.Any(pawn => Board(phones[0]).PawnsAt(pawn.Seat, pawn.PawnsPathIndex).Count() >= 4
+                && pawn.PawnsPathIndex > 0) && phones[0].Get<LudoManager>().CanAct);
+            Shot(phones[0], "ludo-crowded-square");
+            ShootResults(phones);
+        });
+    }
+
+    static UserBehaviours Board(Phone phone) => phone.Get<LudoManager>().Board;
+
+    static void PlayUntil(List<Phone> phones, Func<bool> condition) => new LudoDriver().PlayUntil(phones, condition);
+
+    void PlayTable(gameType game, int seats, int players, Action<List<Phone>> then)
+    {
+        using var world = new World(seed: 3);
+        var phones = world.StartTable(World.Table(game, seats), players);
+        var from = world.Now + 100;
+        PlayUntil(phones, () => world.Now > from && phones[0].Sees("Tap a pawn"));
+        Shot(phones[0], $"ludo-{(game == gameType.t_ludo ? "timer" : "strategy")}-{seats}-seats");
+        then(phones);
+    }
+
+    void ShootDialogs(List<Phone> phones)
+    {
+        var phone = phones[0];
+        foreach (var (open, name, close) in new[] { ("Theme", "theme-picker", "Apply"), ("Stickers", "quick-chat", "Haha"), ("Leave", "quit", "No") })
+        {
+            phone.Tap(open);
+            if (open == "Theme") phone.Tap("Next");
+            phone.World.Run(1);
+            Shot(phone, $"ludo-{name}");
+            phone.Tap(close);
+            phone.World.Run(0.4f);
+            if (open == "Stickers") Shot(phone, "ludo-sticker");
+        }
+    }
+
+    void ShootResults(List<Phone> phones)
+    {
+        PlayUntil(phones, () => phones.All(phone => phone.Button("Lobby") is not null));
+        phones[0].World.Run(0.3f);
+        Shot(phones.First(phone => phone.Sees("You Won!")), $"ludo-win-{phones.Count}-seats");
+        Shot(phones.First(phone => phone.Sees("You Lost!")), $"ludo-loss-{phones.Count}-seats");
+    }
+}

@@ -1,0 +1,104 @@
+using Vantri.Session;
+
+namespace Vantri.Harness;
+
+/// <summary>The ways in which a seed can fail.</summary>
+public enum Failure
+{
+    Stalled,
+    Diverged,
+    Error,
+}
+
+/// <summary>Ends a seed with its reason.</summary>
+public sealed class SimFailure(Failure kind, string reason) : Exception(reason)
+{
+    public Failure Kind => kind;
+}
+
+/// <summary>Watches a table after every step: for errors, for a lack of progress, and for devices that disagree.</summary>
+sealed class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> players)
+{
+    const float StallSeconds = 90, LongestTable = 3 * 3600;
+
+    readonly List<Sighting> sightings = [.. players.Select(player => new Sighting(player) { Changed = world.Now })];
+    readonly Dictionary<string, (string Name, string Text)> results = [];
+    readonly double began = world.Now;
+
+    public void Check()
+    {
+        if (world.Journal.Errors is [var error, ..]) throw new SimFailure(Failure.Error, error);
+        if (world.Now - began > LongestTable) throw new SimFailure(Failure.Stalled, "the table does not end");
+        var news = false;
+        foreach (var sighting in sightings) news |= Look(sighting);
+        if (news) CompareStates();
+    }
+
+    public void CheckBooks()
+    {
+        foreach (var account in world.Services.Audit.Accounts())
+        {
+            if (account.Balance != account.LedgerSum) throw new SimFailure(Failure.Error, $"account {account.Id} differs from its ledger");
+            if (account.Entries.Any(entry => entry.Reports.Count > 1 && !Protocol.GameNames.IsPoker(entry.Game)))
+            {
+                throw new SimFailure(Failure.Error, $"account {account.Id} reported a result twice");
+            }
+        }
+    }
+
+    bool Look(Sighting seen)
+    {
+        var (player, phone) = (seen.Player, seen.Player.Phone);
+        if (player.IsDone) return seen.AtRest = false;
+        var (session, table) = (phone.Session, driver.TableOf(phone));
+        if (session.Phase != seen.Phase) (seen.Phase, seen.Changed) = (session.Phase, world.Now);
+        if (session.Phase == NetworkRunnerHandler.Phases.Waiting && session.networkRunner.ActivePlayers.Count > seen.Company) seen.Changed = world.Now;
+        seen.Company = session.networkRunner.ActivePlayers.Count;
+        if (world.Now - seen.Changed > StallSeconds) throw new SimFailure(Failure.Stalled, $"{phone.Name} ({seen.Phase}) is stuck at {seen.State}");
+
+        seen.Began |= table.CanAct;
+        if (seen is { Began: true, Finished: false, Player.Session: { } name } && !table.IsOpen && driver.Result(phone) is { } result)
+        {
+            seen.Finished = true;
+            results.TryAdd(name, (phone.Name, result));
+            if (results[name].Text != result) throw Disagreement(results[name].Name, results[name].Text, phone.Name, result);
+        }
+
+        // Devices that have handled all that the relay has sent stand at the same place in its order.
+        seen.AtRest = table.CanAct && phone.Network.IsUpToDate;
+        if (!seen.AtRest || seen.Frames == phone.Network.FramesReceived) return false;
+        if (driver.Flaw(phone) is { } flaw) throw new SimFailure(Failure.Error, $"on {phone.Name}: {flaw}");
+        var state = driver.State(phone);
+        if (state != seen.State) seen.Changed = world.Now;
+        (seen.State, seen.Frames) = (state, phone.Network.FramesReceived);
+        return true;
+    }
+
+    void CompareStates()
+    {
+        foreach (var table in sightings.Where(seen => seen.AtRest).GroupBy(seen => seen.Player.Phone.Session.networkRunner.Admission!.Session))
+        {
+            var first = table.First();
+            if (table.FirstOrDefault(other => other.State != first.State) is { } odd)
+            {
+                throw Disagreement(first.Player.Phone.Name, first.State, odd.Player.Phone.Name, odd.State);
+            }
+        }
+    }
+
+    static SimFailure Disagreement(string name, string text, string otherName, string otherText) =>
+        new(Failure.Diverged, $"\n  {name,8}: {text}\n  {otherName,8}: {otherText}");
+
+    sealed class Sighting(SimPlayer player)
+    {
+        public SimPlayer Player => player;
+        public NetworkRunnerHandler.Phases Phase { get; set; }
+        public string State { get; set; } = "";
+        public double Changed { get; set; }
+        public int Frames { get; set; }
+        public int Company { get; set; }
+        public bool AtRest { get; set; }
+        public bool Began { get; set; }
+        public bool Finished { get; set; }
+    }
+}

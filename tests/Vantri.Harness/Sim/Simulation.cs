@@ -1,0 +1,75 @@
+using Vantri.Services;
+using Vantri.Session;
+
+namespace Vantri.Harness;
+
+/// <summary>One seed of the table simulation: some whole devices play a table of a game, and then a second one.</summary>
+public sealed class Simulation : IDisposable
+{
+    static readonly string[] Strengths = ["Easy", "Medium", "Hard"];
+
+    readonly gameType game;
+    readonly bool withFaults;
+
+    public Simulation(gameType game, int seed, bool withFaults)
+    {
+        (this.game, this.withFaults) = (game, withFaults);
+        World = new World(seed * 16 + (int)game, new BackendOptions(WelcomeGrant: 1_000_000, Strengths[seed % 3]));
+    }
+
+    public World World { get; }
+
+    public int TablesPlayed { get; private set; }
+
+    /// <summary>The failure that ended the seed; null when it is clean.</summary>
+    public SimFailure? Run(int tables = 2)
+    {
+        try
+        {
+            var entry = Pick(seats: 2);
+            var count = World.Random.Next(game.IsPoker ? entry.Seats : 1, entry.Seats + 1);
+            foreach (var name in World.Names.Take(count)) World.AddPlayer(name);
+            for (var table = 0; table < tables; table++) PlayTable(table == 0 ? entry : Pick(count));
+            return null;
+        }
+        catch (Exception failure)
+        {
+            return failure as SimFailure ?? new SimFailure(Failure.Error, failure.ToString());
+        }
+    }
+
+    /// <summary>Has the world's phones play one table from the lobby back to the lobby.</summary>
+    public void PlayTable(TableEntry entry)
+    {
+        World.Journal.Write("table", $"{entry.Game} at {entry.Seats} seats for {entry.Fee}, {World.Phones.Count} players");
+        TablesPlayed++;
+        var driver = GameDriver.For(game);
+        var players = World.Phones.ConvertAll(phone => new SimPlayer(phone, driver, entry, World.Now + ArrivalDelay()));
+        var faults = new Faults(World, players, driver.TypicalSeconds);
+        var referee = new Referee(World, driver, players);
+        if (withFaults) faults.Plan();
+        while (!players.TrueForAll(player => player.IsDone))
+        {
+            foreach (var player in players) player.Step();
+            World.Step();
+            referee.Check();
+            if (players.Exists(player => player.Session is not null)) faults.GameStarted();
+        }
+
+        faults.TableEnded();
+        referee.CheckBooks();
+    }
+
+    public void Dispose() => World.Dispose();
+
+    // A few come so late that they find the bots seated, or the table gone.
+    float ArrivalDelay() => World.Random.Next(12) == 0 ? World.Random.Between(28, 40) : World.Random.Between(0, 4);
+
+    /// <summary>A table with room for this many; at poker, once the players are known, for exactly this many.</summary>
+    TableEntry Pick(int seats)
+    {
+        var exact = game.IsPoker && World.Phones.Count > 0;
+        var entries = TableEntry.All.Where(entry => entry.Game == game && (exact ? entry.Seats == seats : entry.Seats >= seats)).ToList();
+        return entries[World.Random.Next(entries.Count)];
+    }
+}
