@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vantri.Stage;
 
 /// <summary>A rectangle in the scene tree, placed by its centre. Later children are drawn above earlier ones.</summary>
-public partial class Node : Script, IEnumerable<Node>
+public partial class Node : Script, IEnumerable
 {
     internal Routine? Moving, Scaling, Turning, Fading;
 
@@ -92,9 +92,8 @@ public partial class Node : Script, IEnumerable<Node>
         RestartAnimation();
     }
 
-    public IEnumerator<Node> GetEnumerator() => children.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    // Only so that a view can list a node's children in a collection initializer.
+    IEnumerator IEnumerable.GetEnumerator() => children.GetEnumerator();
 
     internal static Node Root(Vector2 size) => new(size.X, size.Y) { Shown = true };
 

@@ -13,14 +13,14 @@ sealed class LudoShots : ShotScript
         PlayTable(gameType.s_ludo, seats: 2, players: 1, _ => { });
         PlayTable(gameType.s_ludo, seats: 4, players: 4, phones =>
         {
-            PlayUntil(phones, () => Board(phones[0]).PawnsInPlay.Any(pawn => Board(phones[0]).PawnsAt(pawn.Seat, pawn.PawnsPathIndex).Count() >= 4
-                && pawn.PawnsPathIndex > 0) && phones[0].Get<LudoManager>().CanAct);
+            PlayUntil(phones, () => phones[0].Get<LudoManager>() is { CanAct: true } table && HasCrowd(table.Board));
             Shot(phones[0], "ludo-crowded-square");
             ShootResults(phones);
         });
     }
 
-    static UserBehaviours Board(Phone phone) => phone.Get<LudoManager>().Board;
+    static bool HasCrowd(UserBehaviours board) => board.PawnsInPlay.Select(pawn => board.PawnsAt(pawn.Seat, pawn.PawnsPathIndex).ToList())
+        .Any(pawns => pawns.Count >= 3 && pawns.Exists(pawn => pawn.Seat != pawns[0].Seat));
 
     static void PlayUntil(List<Phone> phones, Func<bool> condition) => new LudoDriver().PlayUntil(phones, condition);
 

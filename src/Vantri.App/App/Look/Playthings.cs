@@ -28,10 +28,10 @@ static class Playthings
         canvas.Path("M-64-18V-4a64 26 0 0 0 128 0V-18Z", Brush.Diagonal(color.Darker(0.1f), color.Darker(0.5f)));
         canvas.Oval(0, -18, 128, 52, Brush.Lit(color.Lighter(0.3f), color.Darker(0.25f)));
         canvas.Path("M-20-132C-20-80-34-50-50-22a50 18 0 0 0 100 0C34-50 20-80 20-132Z",
-            Brush.Lit(color.Lighter(0.35f), color.Darker(0.35f)));
+            Brush.Lit(color.Lighter(0.2f), color.Darker(0.14f)));
         canvas.Path("M-12-108C-14-76-22-54-31-34", Brush.Blur(Brush.Stroke(Theme.White.Faded(0.55f), 7), 2));
         canvas.Oval(0, -128, 76, 26, Brush.Vertical(color.Lighter(0.3f), color.Darker(0.35f)));
-        canvas.Circle(0, -170, 44, Brush.Lit(color.Lighter(0.4f), color.Darker(0.35f)));
+        canvas.Circle(0, -170, 44, Brush.Lit(color.Lighter(0.3f), color.Darker(0.16f)));
         canvas.Oval(-15, -187, 24, 17, Brush.Blur(Theme.White.Faded(0.85f), 3));
     }
 

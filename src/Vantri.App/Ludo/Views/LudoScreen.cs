@@ -23,7 +23,7 @@ public sealed class LudoScreen : TableScreen
     readonly Stat limit;
     readonly DiceView dice = new(132);
     readonly TurnBar diceBar = new(236, 14);
-    readonly Label prompt = new(style: Theme.Heading, width: 340, lines: 2);
+    readonly Label prompt = new(style: Theme.Heading, width: 320, lines: 2);
     int secondsShown;
 
     public LudoScreen(TableEntry entry, IReadOnlyList<Seat> seats, int own, UserBehaviours board, LudoControls controls)
@@ -39,7 +39,8 @@ public sealed class LudoScreen : TableScreen
             LeaveButton.At(-472, 878),
             new Row(Theme.Snug) { limit, new Stat("Pot", $"₹ {entry.Pot}", 230, Theme.Well) }.At(-160, 878),
             new Row(Theme.Snug) { ThemeButton(Themes, ground => Art = ground), SoundSwitch, ChatSwitch }.At(364, 878),
-            boardView, prompt.At(-330, -820), diceBar.At(0, -820), diceButton.With(dice).At(0, -820), StickerButton.At(440, -820));
+            boardView, prompt.At(-330, -820), diceBar.At(0, -820), diceButton.At(0, -820), dice.At(0, -820),
+            StickerButton.At(440, -820));
         this.With(panels).With(bubbles);
         boardView.PopIn(1, Ease.OutBounce);
         ShowState(_ => true);
@@ -99,7 +100,7 @@ public sealed class LudoScreen : TableScreen
         var isOwnTurn = board.PlayerTurnInd == own;
         var choosing = isOwnTurn && board.Phase == TurnPhase.ToMove && !dice.IsTumbling;
         diceButton.Enabled = isOwnTurn && board.Phase == TurnPhase.ToRoll;
-        if (isOwnTurn) diceButton.Alpha = 1;
+        dice.Alpha = isOwnTurn ? 1 : 0.45f;
         boardView.Offer(choosing ? board.MovablePawns : [], controls.ChoosePawn);
         prompt.Color = isOwnTurn ? Theme.Gold : Theme.Muted;
         prompt.Text = board.Phase switch
