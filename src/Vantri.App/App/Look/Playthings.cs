@@ -2,15 +2,9 @@ using static Vantri.Stage.Colors;
 
 namespace Vantri.App;
 
-/// <summary>Dice, pawns, chips, coins and cards for illustrations, each drawn about the origin.</summary>
+/// <summary>Dice, pawns, chips and coins for illustrations, each drawn about the origin.</summary>
 static class Playthings
 {
-    public const string Spade =
-        "M0-50C22-24 48-10 48 12a24 24 0 0 1-43 14Q7 42 18 50H-18Q-7 42-5 26a24 24 0 0 1-43-14C-48-10-22-24 0-50Z";
-    public const string Heart = "M0 48C-30 20-48 4-48-18a25 25 0 0 1 48-10 25 25 0 0 1 48 10C48 4 30 20 0 48Z";
-    public const string Diamond = "M0-52Q16-22 40 0 16 22 0 52-16 22-40 0-16-22 0-52Z";
-    public const string Club = "M-14-8a24 24 0 1 1 28 0A24 24 0 1 1 5 24Q7 42 18 50H-18Q-7 42-5 24A24 24 0 1 1-14-8Z";
-
     public static readonly SKColor Red = Rgb(0xF0404F), Green = Rgb(0x22B866), Yellow = Rgb(0xFFC21F), Blue = Rgb(0x2F8CFF);
 
     static readonly SKColor Shade = SKColors.Black.Faded(0.4f);
@@ -71,22 +65,6 @@ static class Playthings
         canvas.Circle(0, 0, 47, Brush.Diagonal(Theme.Saffron, Theme.Gold));
         canvas.Star(1, 4, 32, Theme.Saffron.Darker(0.3f));
         canvas.Star(0, 1, 32, Brush.Vertical(Theme.White, Theme.Gold));
-    }
-
-    public static void Card(SKCanvas canvas, string rank, string suit)
-    {
-        var ink = suit is Heart or Diamond ? Red.Darker(0.1f) : Theme.Indigo;
-        canvas.Box(-4, 8, 260, 370, 24, Brush.Blur(Shade, 12));
-        canvas.Box(0, 0, 260, 370, 24, Brush.Diagonal(Theme.White, Rgb(0xE9E5FA)));
-        canvas.Placed(0, 0, pip => pip.Path(suit, Brush.Lit(ink.Lighter(0.25f), ink)), scale: 1.35f);
-        canvas.Placed(0, 0, Index);
-        canvas.Placed(0, 0, Index, degrees: 180);
-
-        void Index(SKCanvas corner)
-        {
-            corner.Text(rank, -92, -142, 58, ink, Weight.Heavy);
-            corner.Placed(-92, -90, pip => pip.Path(suit, ink), scale: 0.4f);
-        }
     }
 
     static void Chip(SKCanvas canvas, SKColor color, bool odd)

@@ -1,3 +1,4 @@
+using Vantri.Cards;
 using Vantri.Protocol;
 using static Vantri.App.Playthings;
 
@@ -37,9 +38,9 @@ static class WelcomeArt
         canvas.Oval(0, 236, 960, 330, Brush.Vertical(Colors.Rgb(0xA5622B), Colors.Rgb(0x4F2812)));
         canvas.Oval(0, 224, 890, 272, Brush.Radial(Green, Green.Darker(0.55f)));
         canvas.Oval(0, 224, 800, 220, Brush.Stroke(Theme.Gold.Faded(0.45f), 3));
-        foreach (var (suit, degrees) in new[] { (Diamond, -33), (Club, -11), (Heart, 11), (Spade, 33) })
+        foreach (var (suit, degrees) in new[] { (Suit.D, -33), (Suit.C, -11), (Suit.H, 11), (Suit.P, 33) })
         {
-            canvas.Placed(0, 330, hand => hand.Placed(0, -420, card => Card(card, "A", suit), scale: 1.2f), degrees);
+            canvas.Placed(0, 330, hand => hand.Art(CardArt.Face(new Card(Value.Ace, suit)), 0, -420, 315), degrees);
         }
 
         canvas.Placed(-290, 215, c => Chips(c, Blue, 6));

@@ -1,3 +1,4 @@
+using Vantri.Cards;
 using static Vantri.App.Playthings;
 using static Vantri.Stage.Colors;
 
@@ -22,13 +23,13 @@ public static class GameArt
             canvas.Placed(0, -146, Crown, degrees: 6);
             canvas.Placed(175, 70, Die, degrees: 14, scale: 0.85f);
         }),
-        [gameType.pointsrummy] = Poster(0x1FBF8F, 0x075A52, canvas => Hand(canvas, "7 8 9", Heart, Coin)),
-        [gameType.poolrummy] = Poster(0x19AFC7, 0x0B4777, canvas => Hand(canvas, "J Q K", Diamond, c => Medal(c, "101"))),
-        [gameType.rummydeals] = Poster(0x7CC23A, 0x17663A, canvas => Hand(canvas, "A 2 3", Club, c => Medal(c, "×3"))),
-        [gameType.callbreak] = Poster(0xA95CF5, 0x43169C, canvas => Hand(canvas, "J Q K A", Spade, c => Medal(c, "13"))),
-        [gameType.Texas_Hold_Em] = Poster(0xF2475B, 0x700F30, canvas => Holding(canvas, ("A", Heart), ("A", Spade))),
-        [gameType.Pot_Limit_Omaha] = Poster(0x5667F2, 0x1C1B78, canvas => Holding(canvas, ("K", Club), ("K", Diamond), ("A", Heart), ("A", Spade))),
-        [gameType.Omaha_Hi_Lo] = Poster(0xE857B5, 0x5F1277, canvas => Holding(canvas, ("A", Spade), ("2", Heart), ("K", Club), ("K", Diamond))),
+        [gameType.pointsrummy] = Poster(0x1FBF8F, 0x075A52, canvas => Hand(canvas, "7-H,8-H,9-H,", Coin)),
+        [gameType.poolrummy] = Poster(0x19AFC7, 0x0B4777, canvas => Hand(canvas, "11-D,12-D,13-D,", c => Medal(c, "101"))),
+        [gameType.rummydeals] = Poster(0x7CC23A, 0x17663A, canvas => Hand(canvas, "1-C,2-C,3-C,", c => Medal(c, "×3"))),
+        [gameType.callbreak] = Poster(0xA95CF5, 0x43169C, canvas => Hand(canvas, "11-P,12-P,13-P,1-P,", c => Medal(c, "13"))),
+        [gameType.Texas_Hold_Em] = Poster(0xF2475B, 0x700F30, canvas => Holding(canvas, "1-H,1-P,")),
+        [gameType.Pot_Limit_Omaha] = Poster(0x5667F2, 0x1C1B78, canvas => Holding(canvas, "13-C,13-D,1-H,1-P,")),
+        [gameType.Omaha_Hi_Lo] = Poster(0xE857B5, 0x5F1277, canvas => Holding(canvas, "1-P,2-H,13-C,13-D,")),
     };
 
     public static Art Of(gameType game) => All[game];
@@ -42,25 +43,26 @@ public static class GameArt
         subject(canvas);
     });
 
-    static void Hand(SKCanvas canvas, string ranks, string suit, Action<SKCanvas> badge)
+    static void Hand(SKCanvas canvas, string cards, Action<SKCanvas> badge)
     {
-        Fan(canvas, [.. ranks.Split(' ').Select(rank => (rank, suit))]);
+        Fan(canvas, cards);
         canvas.Placed(150, 115, badge, degrees: 8);
     }
 
-    static void Holding(SKCanvas canvas, params (string, string)[] cards)
+    static void Holding(SKCanvas canvas, string cards)
     {
         Fan(canvas, cards);
         canvas.Placed(-135, 150, c => Chips(c, Blue, 3), scale: 0.8f);
         canvas.Placed(135, 150, c => Chips(c, Green, 5), scale: 0.8f);
     }
 
-    static void Fan(SKCanvas canvas, (string Rank, string Suit)[] cards)
+    static void Fan(SKCanvas canvas, string codes)
     {
-        foreach (var (index, (rank, suit)) in cards.Index())
+        var cards = DeckText.Read(codes)!;
+        foreach (var (index, card) in cards.Index())
         {
-            var degrees = (index - (cards.Length - 1) / 2f) * (cards.Length > 2 ? 13 : 20);
-            canvas.Placed(0, 230, pivot => pivot.Placed(0, -250, c => Card(c, rank, suit), scale: 0.76f), degrees);
+            var degrees = (index - (cards.Count - 1) / 2f) * (cards.Count > 2 ? 13 : 20);
+            canvas.Placed(0, 230, pivot => pivot.Art(CardArt.Face(card), 0, -250, 200), degrees);
         }
     }
 
