@@ -1,0 +1,79 @@
+using Vantri.Cards;
+using Vantri.Session;
+
+namespace Vantri.Poker;
+
+// From the shuffle to the blinds.
+public abstract partial class PokerTable
+{
+    // Not held, because a rejoiner could not wait for the longest deal; the start of the betting waits for it instead.
+    Routine? dealing;
+
+    Wait EndOfDeal => Wait.Until(() => dealing is not { Running: true });
+
+    IEnumerable<Wait> Gamestart_Poker()
+    {
+        screen.ClearTable();
+        screen.Announce("Shuffling…");
+        ShowSeats();
+        yield return Wait.Seconds(2);
+        yield return Act(null, () =>
+        {
+            if (Hand.CanGoOn(Present)) RoomPlayer.Local.Send([DeckText.Write(Device.Random.Shuffled(Card.Deck))], calls.Deck);
+            else Waitforexit();
+        });
+    }
+
+    void OnDeck(int sender, string listdata)
+    {
+        var deck = DeckText.Read(listdata);
+        Require(sender == Host && Hand.Phase == HandPhase.Between && Hand.CanGoOn(Present));
+        Require(deck is not null && deck.Are(Card.Deck));
+        Hand = Hand.Next(deck, Present);
+        screen.ClearTable();
+        dealing = Run(DistributeCard());
+        Resume();
+    }
+
+    IEnumerable<Wait> DistributeCard()
+    {
+        screen.Announce("Shuffling…");
+        yield return Wait.Seconds(2);
+        for (var counter = 3; counter > 0; counter--)
+        {
+            screen.Announce("Game starts in", counter);
+            yield return Wait.Seconds(1);
+        }
+
+        screen.Announce("");
+        foreach (var seat in Hand.DealtIn)
+        {
+            foreach (var card in Hand.HoleOf(seat.player_No))
+            {
+                Play(Clip.cardClip);
+                yield return screen.Cards.Deal(seat.player_No, card, CardFlightSeconds);
+            }
+        }
+
+        screen.Announce(DealtText);
+    }
+
+    IEnumerable<Wait> AwaitBetting() =>
+        [EndOfDeal, Wait.Seconds(1), Act(null, () => RoomPlayer.Local.Send([], calls.StartBetting))];
+
+    void OnStartBetting(int sender)
+    {
+        Require(sender == Host && Hand.Phase == HandPhase.Dealing);
+        Hold(Start_Game_Poker());
+    }
+
+    IEnumerable<Wait> Start_Game_Poker()
+    {
+        yield return EndOfDeal;
+        Hand.PostBlinds();
+        screen.Announce("");
+        screen.Cards.CardRearranged();
+        foreach (var blind in Hand.DealtIn.Where(seat => seat.bet_value > 0)) screen.Chips.GenerateChip(blind, blind.bet_value);
+        Turn_Changed();
+    }
+}

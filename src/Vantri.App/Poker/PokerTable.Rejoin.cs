@@ -1,0 +1,47 @@
+using Vantri.Protocol;
+using Vantri.Session;
+
+namespace Vantri.Poker;
+
+// The table as it is handed to a player who comes back.
+public abstract partial class PokerTable
+{
+    protected override object[] Snapshot(int rejoiner) =>
+    [
+        Hand.Turn_No, true, $"{Hand.Pot}", $"{Hand.Bet_Amount}", progress, Hand.IsBoundTime, Hand.CardsTurned,
+        SerializePlayerdetails(Hand),
+        WireJson.Write(new SnapshotRest(
+            HandData.Of(Hand), timer, lastHand is null ? null : HandData.Of(lastHand), lastHand is null ? null : SerializePlayerdetails(lastHand))),
+    ];
+
+    string SerializePlayerdetails(PokerHand hand) => WireJson.Write(hand.PlayerdetailsVar.Select(record => SeatData.Of(
+        record,
+        Seats[record.player_No].Name,
+        RoomPlayer.Players.FirstOrDefault(player => player.playerNum == record.player_No)?.playerUrl,
+        hand == lastHand ? LastResult!.Rows.FirstOrDefault(row => row.Seat == record.player_No)?.Holding?.High : null)).ToList());
+
+    void Restore(int sender, int Turn_No_Sync, bool Is_gameplay_start, string Pot_amount_txt_para, string Bet_amount_txt_para,
+        float Fillbar_img, bool Is_BounsTime, int CenterActive_Count, string pdata, string json)
+    {
+        var rest = WireJson.Read<SnapshotRest>(json);
+        var hand = rest?.Hand?.ToHand(Distribute_CardNo, Entry.Seats, pdata);
+        var last = rest?.LastHand?.ToHand(Distribute_CardNo, Entry.Seats, rest.LastPdata);
+        Require(Is_gameplay_start && hand is not null && Pot_amount_txt_para == $"{hand.Pot}" && CenterActive_Count == hand.CardsTurned);
+        Require(Turn_No_Sync >= 0 && Turn_No_Sync < Entry.Seats && Fillbar_img <= 1 && rest!.timer <= SecondsBetweenHands);
+        Require(int.TryParse(Bet_amount_txt_para, out var level) && level is > 0 and <= Playerdetails.StartingStack);
+        Require(last is null ? hand.Ending is null : last.Ending is not null);
+
+        (hand.Turn_No, hand.Bet_Amount, hand.IsBoundTime) = (Turn_No_Sync, level, Is_BounsTime);
+        (Hand, progress, timer, folding) = (hand, Fillbar_img, rest!.timer, false);
+        dealing?.Stop();
+        screen.Rebuild(hand);
+        Init_LastRecord(last);
+        if (hand.Phase == HandPhase.Between && LastResult is not null) screen.ShowResult(LastResult);
+        ReportWin();
+        Resume();
+    }
+
+    /// <param name="timer">The seconds left of the countdown between hands.</param>
+    /// <param name="LastHand">The hand of the last-hand panel; its seats are in <paramref name="LastPdata"/>.</param>
+    sealed record SnapshotRest(HandData? Hand, int timer, HandData? LastHand, string? LastPdata);
+}

@@ -1,0 +1,42 @@
+using Vantri.Cards;
+
+namespace Vantri.Poker;
+
+/// <summary>A seat's hole cards: a small pile during the deal, a fan from the blinds on. Only the own are face up, and large.</summary>
+public sealed class CardHolder(int seat, bool isOwn, bool isLifted) : Node
+{
+    const float CardWidth = 100, SmallScale = 0.66f, FanStep = 45;
+
+    public int Seat => seat;
+
+    public IEnumerable<CardView> Cards => Children.Cast<CardView>();
+
+    public bool Dimmed
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var card in Cards) card.Dimmed = value;
+        }
+    }
+
+    public CardView Take(Card card)
+    {
+        Scale = SmallScale;
+        return Add(new CardView(card, CardWidth, faceUp: isOwn) { Dimmed = Dimmed }.At(Children.Count * 6, 0));
+    }
+
+    public void Fan(float seconds)
+    {
+        var spread = Children.Count > 2 ? 10 : 20;
+        foreach (var (index, card) in Children.Index())
+        {
+            var fromMiddle = index - (Children.Count - 1) / 2f;
+            card.MoveTo(new Vector2(fromMiddle * FanStep, -3 * fromMiddle * fromMiddle), seconds);
+            card.RotateTo(-fromMiddle * spread, seconds);
+        }
+
+        if (isOwn) this.ScaleTo(isLifted ? 1.7f : 1.08f, seconds);
+    }
+}

@@ -1,0 +1,45 @@
+using Vantri.Lobby;
+
+namespace Vantri.Poker;
+
+/// <summary>Picks the level of a raise: on a slider, or at once as a multiple of the present level.</summary>
+public sealed class RaisePanel : Node
+{
+    const int Steps = 6;
+    const float TrackWidth = 880;
+
+    readonly Slider Raise_Slider = new(TrackWidth + 64, Theme.Saffron);
+    readonly List<Label> scale = [.. Enumerable.Range(0, Steps + 1).Select(_ => new Label(style: Theme.Caption.Bold))];
+    readonly Dictionary<int, Button> multiples;
+    readonly Button confirm;
+    PokerHand hand = null!;
+
+    public RaisePanel(Action<int> raise) : base(1040, 276, Theme.Dialog)
+    {
+        (Active, Solid, Back) = (false, true, Close);
+        Raise_Slider.Changed = _ => ShowChoice();
+        multiples = ((int[])[2, 3, 4]).ToDictionary(mul => mul, mul =>
+            new Button($"{mul}×", Theme.Secondary.Sized(140, 100)) { Tapped = () => raise(mul * hand.Bet_Amount) });
+        confirm = new Button("", Theme.Primary.Sized(400, 100)) { Tapped = () => raise(Raise_Slider.Value) };
+        this.With(
+            Raise_Slider.At(0, 84),
+            new Row(Theme.Snug).With([new IconButton("Close", Icons.Close) { Tapped = Close }, .. multiples.Values, confirm]).At(0, -70));
+        this.With(scale.Select((label, step) => label.At((step / (float)Steps - 0.5f) * TrackWidth, 26)));
+    }
+
+    public void Open(PokerHand inPlay)
+    {
+        hand = inPlay;
+        Raise_Slider.SetRange(0, Steps * hand.Bet_Amount);
+        Raise_Slider.Value = 2 * hand.Bet_Amount;
+        foreach (var (step, label) in scale.Index()) label.Text = $"{step * hand.Bet_Amount}";
+        foreach (var (mul, button) in multiples) button.Enabled = hand.Allows(PokerAction.Raise, mul * hand.Bet_Amount);
+        ShowChoice();
+        this.PopIn(0.18f, from: 0.92f);
+    }
+
+    public void Close() => Active = false;
+
+    void ShowChoice() =>
+        (confirm.Text, confirm.Enabled) = ($"Raise to {Raise_Slider.Value}", hand.Allows(PokerAction.Raise, Raise_Slider.Value));
+}

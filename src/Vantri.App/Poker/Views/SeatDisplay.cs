@@ -1,0 +1,33 @@
+using Vantri.Session;
+
+namespace Vantri.Poker;
+
+/// <summary>A seat at the rail: its player and stack, its blind and its last action in the street.</summary>
+public sealed class SeatDisplay : Node
+{
+    readonly Tag action = new(124), blind = new(60);
+
+    public SeatDisplay(Seat seat, bool isOwn)
+    {
+        Active = seat.Occupant != Occupant.Nobody;
+        Badge = new SeatBadge(seat, 124, 190, isOwn ? Theme.Gold : null);
+        this.With(Badge, action.At(0, 76), blind.At(-74, -26));
+        if (isOwn) Add(new Tag(70).Show("You", Theme.Saffron).At(76, -26));
+    }
+
+    public SeatBadge Badge { get; }
+
+    /// <param name="record">Null between two hands.</param>
+    public void Show(Playerdetails? record, bool hasLeft, bool isPresent)
+    {
+        Badge.Detail = record is { IsDealtIn: true } ? $"{record.Stack}" : "";
+        Badge.Dim(hasLeft ? "Left" : !isPresent ? "Away" : record switch
+        {
+            { IsDealtIn: false } => "Sits out",
+            { HasFolded: true } => "Folded",
+            _ => null,
+        });
+        action.Show(record is { HasActed: true } ? record.Poker_Action : null);
+        blind.Show(record switch { { isSB: true } => "SB", { isBB: true } => "BB", _ => null }, Theme.White);
+    }
+}
