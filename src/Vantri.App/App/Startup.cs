@@ -2,6 +2,7 @@ using Vantri.Account;
 using Vantri.Backend;
 using Vantri.Lobby;
 using Vantri.Ludo;
+using Vantri.Poker;
 using Vantri.Session;
 
 namespace Vantri.App;
@@ -21,6 +22,9 @@ static class Startup
         _ = new LudoBotManager();
         var tables = new Dictionary<gameType, ITable>();
         tables[gameType.t_ludo] = tables[gameType.s_ludo] = new LudoManager();
+        tables[gameType.Texas_Hold_Em] = new PokerManager();
+        tables[gameType.Pot_Limit_Omaha] = new PLO_Poker();
+        tables[gameType.Omaha_Hi_Lo] = new Hilo_Poker();
 
         var session = new NetworkRunnerHandler(game => tables[game]);
         TableLists.AddTo(ui, session.Start_Game);

@@ -43,7 +43,9 @@ public static class RemoteCalls
         Calls(CallRule.SessionWide, "Rpc_Rummy_ReciveData_OnDropPlayer"),
 
         // Poker
-        Calls(CallRule.Table, "RPC_SendRequestTPoker"),
+        Calls(CallRule.Table, "Rpc_PokershuffleRpc", "Rpc_ploPokershuffleRpc", "Rpc_Poker_Hilo_shuffleRpc", "Rpc_StartGame_Poker",
+            "Rpc_ploStartGame_Poker", "Rpc_StartGame_Poker_Hilo", "Rpc_Poker_Action", "Rpc_ploPoker_Action",
+            "Rpc_Poker_BonusTime", "Rpc_Poker_ResetData", "Rpc_PokerRemovePlayer", "RPC_SendRequestTPoker"),
         Calls(CallRule.SessionWide, "Rpc_ReciveData_OnDropPlayer_Poker"),
     }.SelectMany(calls => calls).ToDictionary();
 
