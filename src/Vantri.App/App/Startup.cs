@@ -1,5 +1,6 @@
 using Vantri.Account;
 using Vantri.Backend;
+using Vantri.CallBreak;
 using Vantri.Lobby;
 using Vantri.Ludo;
 using Vantri.Poker;
@@ -25,6 +26,7 @@ static class Startup
         tables[gameType.Texas_Hold_Em] = new PokerManager();
         tables[gameType.Pot_Limit_Omaha] = new PLO_Poker();
         tables[gameType.Omaha_Hi_Lo] = new Hilo_Poker();
+        tables[gameType.callbreak] = new CallBreak_Handler();
 
         var session = new NetworkRunnerHandler(game => tables[game]);
         TableLists.AddTo(ui, session.Start_Game);

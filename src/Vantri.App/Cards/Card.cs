@@ -36,7 +36,8 @@ public readonly record struct Card(Value Value, Suit Suit)
 
     /// <summary>The 52 cards: clubs, diamonds, hearts, spades, each from the Ace to the King.</summary>
     public static readonly IReadOnlyList<Card> Deck =
-        [.. Enum.GetValues<Suit>().Reverse().SelectMany(suit => Enumerable.Range(1, 13).Select(rank => new Card((Value)rank, suit)))];
+        [.. Enum.GetValues<Suit>().Reverse()
+            .SelectMany(suit => Enumerable.Range(1, 13).Select(rank => new Card((Value)rank, suit)))];
 
     static readonly Dictionary<string, Card> ByCode = Deck.Append(Joker).ToDictionary(card => card.ToString());
 

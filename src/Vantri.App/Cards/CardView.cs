@@ -9,7 +9,8 @@ public class CardView : Draggable
 
     const float FlipSeconds = 0.24f, SmallBelow = 100;
 
-    static readonly Art Veil = Overlay(canvas => canvas.Box(0, 0, CardArt.Width, CardArt.Height, CardArt.Corner, Theme.Night.Faded(0.5f)));
+    static readonly Art Veil = Overlay(canvas =>
+        canvas.Box(0, 0, CardArt.Width, CardArt.Height, CardArt.Corner, Theme.Night.Faded(0.5f)));
 
     static readonly Art Outline = Overlay(canvas =>
     {

@@ -13,7 +13,8 @@ public static class DeckText
     }
 
     /// <summary>Whether the cards are exactly those of the pack, in any order.</summary>
-    public static bool Are(this IEnumerable<Card> cards, IEnumerable<Card> pack) => cards.Select(Key).Order().SequenceEqual(pack.Select(Key).Order());
+    public static bool Are(this IEnumerable<Card> cards, IEnumerable<Card> pack) =>
+        cards.Select(Key).Order().SequenceEqual(pack.Select(Key).Order());
 
     static int Key(Card card) => (int)card.Value * 4 + (int)card.Suit;
 }

@@ -22,7 +22,7 @@ public static class Felt
     static readonly ConcurrentDictionary<Vector2, (string, Art)[]> BySize = new();
 
     public static ThemeChoice Choice(string key, Vector2 size, bool announces = true) =>
-        new("Table", key, BySize.GetOrAdd(size, Tables), announces);
+        new("Table", key, BySize.GetOrAdd(size, Tables), announces) { Crops = false };
 
     static (string, Art)[] Tables(Vector2 size) => Array.ConvertAll(Cloths, cloth => (cloth.Name,
         new Art(size.X, size.Y, canvas => Paint(canvas, size, Rgb(cloth.Cloth), Rgb(cloth.Leather))) { Bleed = 60 }));
@@ -30,9 +30,10 @@ public static class Felt
     static void Paint(SKCanvas canvas, Vector2 size, SKColor cloth, SKColor leather)
     {
         var corner = Math.Min(size.X, size.Y) * (size.X > size.Y ? 0.5f : 0.36f);
+        var sheen = Brush.Vertical(leather.Lighter(0.28f), leather.Lighter(0.06f));
         Ring(0, Brush.Blur(SKColors.Black.Faded(0.55f), 16), drop: 14);
         Ring(0, Brush.Vertical(leather.Darker(0.15f), leather.Darker(0.5f)));
-        Ring(Rail * 0.42f, Brush.Blur(Brush.Stroke(Brush.Vertical(leather.Lighter(0.28f), leather.Lighter(0.06f)), Rail * 0.36f), 5));
+        Ring(Rail * 0.42f, Brush.Blur(Brush.Stroke(sheen, Rail * 0.36f), 5));
         Ring(2, Brush.Stroke(leather.Darker(0.6f), 4));
         Ring(Rail, Brush.Radial(cloth, cloth.Darker(0.42f)));
         Weave(canvas, size - new Vector2(2 * Rail), corner - Rail);
@@ -56,7 +57,8 @@ public static class Felt
         {
             for (var column = -columns; column <= columns; column++)
             {
-                canvas.Pip((Suit)((column + 2 * row) & 3), (column + (row & 1) / 2f) * Pitch, row * Pitch, 24, SKColors.Black.Faded(0.055f));
+                var suit = (Suit)((column + 2 * row) & 3);
+                canvas.Pip(suit, (column + (row & 1) / 2f) * Pitch, row * Pitch, 24, SKColors.Black.Faded(0.055f));
             }
         }
 

@@ -1,7 +1,7 @@
+using Vantri.Protocol;
 using Vantri.Backend;
 using Vantri.Harness;
 using Vantri.Lobby;
-using static Vantri.Protocol.GameNames;
 
 namespace Vantri.Tests;
 
@@ -27,7 +27,7 @@ public sealed class GameExchangeTests : AppTest
         Assert.Equal(["Easy at 1000"], calls);
         Assert.Equal(990, Balance);
 
-        ApiHandler.inst.WinGameApi(CallBreak, 1, 7, 80m / 3, "win");
+        ApiHandler.inst.WinGameApi(GameNames.CallBreak, 1, 7, 80m / 3, "win");
         phone.WaitFor("₹1016.67");
         Assert.Equal(["""{"game_type":"Call Break","no_player":"4","entry_fee":"10"}"""], Sent(phone, "add_game"));
         Assert.Equal(["""{"game_type":"Call Break","rank":"1","score":"7","result":"win","win_amount":"26.66667"}"""],
@@ -58,7 +58,7 @@ public sealed class GameExchangeTests : AppTest
     public void A_refused_win_report_shows_nothing(int code)
     {
         Answer(phone, "win_game", $$"""{"code":{{code}},"message":"No"}""");
-        ApiHandler.inst.WinGameApi(CallBreak, 1, 0, 32, "win");
+        ApiHandler.inst.WinGameApi(GameNames.CallBreak, 1, 0, 32, "win");
         World.Run(0.5f);
 
         Assert.Empty(Toasts(phone));
@@ -66,5 +66,5 @@ public sealed class GameExchangeTests : AppTest
     }
 
     void Enter() => phone.Get<ApiHandler>()
-        .AddGamepi(CallBreak, 4, 10, reply => calls.Add($"{reply.type} at {Balance}"), () => calls.Add("refused"));
+        .AddGamepi(GameNames.CallBreak, 4, 10, reply => calls.Add($"{reply.type} at {Balance}"), () => calls.Add("refused"));
 }

@@ -3,7 +3,6 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Vantri.Harness;
 using Vantri.Protocol;
 using Vantri.Services;
-using static Vantri.Protocol.GameNames;
 
 namespace Vantri.Tests;
 
@@ -29,8 +28,8 @@ public sealed class HttpServicesTests : IAsyncLifetime
     [Fact]
     public async Task Simultaneous_entries_never_overdraw_and_simultaneous_reports_pay_once()
     {
-        var entries = await BlockingHttp.AtOnce(50, _ => player.Enter(CallBreak, seats: 4, fee: 100).code);
-        var reports = await BlockingHttp.AtOnce(20, _ => player.Report(CallBreak, "win", 320).code);
+        var entries = await BlockingHttp.AtOnce(50, _ => player.Enter(GameNames.CallBreak, seats: 4, fee: 100).code);
+        var reports = await BlockingHttp.AtOnce(20, _ => player.Report(GameNames.CallBreak, "win", 320).code);
 
         Assert.Equal((10, 1), (entries.Count(code => code == 1), reports.Count(code => code == 1)));
         var account = host.Services.Audit.Account(player.Mobile);
@@ -40,12 +39,12 @@ public sealed class HttpServicesTests : IAsyncLifetime
     [Fact]
     public void Bad_input_is_refused_and_changes_nothing()
     {
-        player.Enter(CallBreak, seats: 4, fee: 10);
+        player.Enter(GameNames.CallBreak, seats: 4, fee: 10);
         var (wire, token, png) = (player.Wire, player.Token, SampleServices.Png(64, 64));
-        WebRequest Entry(string fee, string game = CallBreak, int seats = 4) =>
+        WebRequest Entry(string fee, string game = GameNames.CallBreak, int seats = 4) =>
             wire.Post("add_game", token, ("game_type", game), ("no_player", seats), ("entry_fee", fee));
         WebRequest Win(string amount) => wire.Post(
-            "win_game", token, ("game_type", CallBreak), ("rank", 1), ("score", 0), ("result", "win"), ("win_amount", amount));
+            "win_game", token, ("game_type", GameNames.CallBreak), ("rank", 1), ("score", 0), ("result", "win"), ("win_amount", amount));
         WebRequest SignUp(string mobile, string code = "") =>
             wire.Post("signup", null, ("mobile_number", mobile), ("referral_code", code));
         WebRequest Raw(string body) => Entry("10") with { Body = Encoding.ASCII.GetBytes(body) };

@@ -17,7 +17,7 @@ public sealed class LobbyDataTests : IDisposable
     [Fact]
     public void Games_show_in_the_history_the_transactions_and_the_totals()
     {
-        backend.Caller("9000000002").Join("Ravi").Enter(CallBreak, 4, 25);
+        backend.Caller("9000000002").Join("Ravi").Enter(GameNames.CallBreak, 4, 25);
         player.Enter(TimerLudo, 2, 12);
         player.Report(TimerLudo, "win", 21);
         player.Enter(PointRummy, 2, 80);
@@ -49,7 +49,7 @@ public sealed class LobbyDataTests : IDisposable
     public void A_leaderboard_ranks_present_players_by_their_winnings_at_that_game(string game, string askedAs)
     {
         var (winner, gone) = (backend.Caller("9000000002").Join("Ravi"), backend.Caller("9000000003").Join("Gone"));
-        var results = new[] { (player, CallBreak, 99), (player, game, 0), (winner, game, 70), (gone, game, 90) };
+        var results = new[] { (player, GameNames.CallBreak, 99), (player, game, 0), (winner, game, 70), (gone, game, 90) };
         foreach (var (who, where, won) in results)
         {
             who.Enter(where, 2, 50);

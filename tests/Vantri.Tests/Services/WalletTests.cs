@@ -16,7 +16,7 @@ public sealed class WalletTests : IDisposable
 
     [Theory]
     [InlineData(TimerLudo, "win", 10.5f, "930.50")]
-    [InlineData(CallBreak, "win", 26.666666f, "946.67")]
+    [InlineData(GameNames.CallBreak, "win", 26.666666f, "946.67")]
     [InlineData(PoolRummy, "win", 5000, "1080")]
     [InlineData(RummyDeals, "loss", 80, "920")]
     [InlineData(PointRummy, "win", 12.25f, "1012.25")]
@@ -48,13 +48,13 @@ public sealed class WalletTests : IDisposable
     [Fact]
     public void Only_an_accepted_entry_closes_the_earlier_ones()
     {
-        Assert.Equal(0, player.Report(CallBreak, "win", 40).code);
+        Assert.Equal(0, player.Report(GameNames.CallBreak, "win", 40).code);
         player.Enter(TexasHoldEm, seats: 2, fee: 50);
-        player.Enter(CallBreak, seats: 4, fee: 10);
+        player.Enter(GameNames.CallBreak, seats: 4, fee: 10);
         Assert.Equal(0, player.Report(TexasHoldEm, "win", 100).code);
 
         Assert.Contains("₹940", player.Enter(TimerLudo, seats: 2, fee: 941).message);
-        Assert.Equal(1, player.Report(CallBreak, "win", 32).code);
+        Assert.Equal(1, player.Report(GameNames.CallBreak, "win", 32).code);
         Assert.Equal("0", player.Enter(TimerLudo, seats: 2, fee: 972).data.wallet_balance);
         AssertBooks(0);
     }

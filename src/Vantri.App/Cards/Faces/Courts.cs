@@ -2,10 +2,11 @@ using static Vantri.Stage.Colors;
 
 namespace Vantri.Cards;
 
-/// <summary>The double-headed Jacks, Queens and Kings, dressed in their suit's colours, in a frame that spares the indices.</summary>
+/// <summary>The double-headed Jacks, Queens and Kings in their suit's colours, in a frame that spares the indices.</summary>
 static class Courts
 {
     const string Frame = "M-45-126H80a6 6 0 0 1 6 6V25H45V126H-80a6 6 0 0 1-6-6V-25H-45Z";
+    const string Petal = "M0 0Q-11-12 0-17 11-12 0 0Z";
 
     public static readonly SKColor Gold = Rgb(0xF2B632), Complexion = Rgb(0xFCE0C2), Emerald = Rgb(0x14895A);
 
@@ -32,9 +33,11 @@ static class Courts
     public static void PaintSmall(SKCanvas canvas, Card card) => canvas.Placed(38, 72, head => Head(head, card), scale: 1.4f);
 
     /// <summary>A filled shape with the engraver's outline.</summary>
-    public static void Inked(this SKCanvas canvas, string path, SKColor color) => canvas.Path(path, color, Brush.Stroke(Pips.Black, 1.5f));
+    public static void Inked(this SKCanvas canvas, string path, SKColor color) =>
+        canvas.Path(path, color, Brush.Stroke(Pips.Black, 1.5f));
 
-    public static void Line(this SKCanvas canvas, string path, float width = 1.3f) => canvas.Path(path, Brush.Stroke(Pips.Black, width));
+    public static void Line(this SKCanvas canvas, string path, float width = 1.3f) =>
+        canvas.Path(path, Brush.Stroke(Pips.Black, width));
 
     static (SKColor Robe, SKColor Trim, SKColor Hair) Dress(Suit suit) => suit switch
     {
@@ -64,7 +67,10 @@ static class Courts
             canvas.Pip(card.Value == Value.King ? Suit.P : Suit.D, x, y, 8, card.Value == Value.King ? Pips.Black : trim);
         }
 
-        foreach (var (x, y) in new[] { (-44, -24), (-54, -10), (-41, -9), (51, -29), (48, -18) }) canvas.Star(x, y, 4.5f, Gold, 4);
+        foreach (var (x, y) in new[] { (-44, -24), (-54, -10), (-41, -9), (51, -29), (48, -18) })
+        {
+            canvas.Star(x, y, 4.5f, Gold, points: 4);
+        }
     }
 
     static void Sash(SKCanvas canvas, Suit suit, SKColor trim)
@@ -151,7 +157,7 @@ static class Courts
         {
             canvas.Path("M0 10Q-4-30 0-56", Brush.Stroke(Emerald.Darker(0.2f), 3));
             canvas.Inked("M-1-18Q2-36 15-36 13-22-1-18ZM-2-28Q-14-30-14-44-4-42-2-28Z", Emerald);
-            for (var petal = 0; petal < 6; petal++) canvas.Placed(0, -66, c => c.Inked("M0 0Q-11-12 0-17 11-12 0 0Z", color), petal * 60);
+            for (var petal = 0; petal < 6; petal++) canvas.Placed(0, -66, c => c.Inked(Petal, color), petal * 60);
             canvas.Circle(0, -66, 4.5f, Gold);
         }
         else

@@ -10,7 +10,7 @@ static class Jester
         canvas.Placed(0, 6, Figure, scale: 0.98f);
         canvas.BothWays(corner =>
         {
-            foreach (var (i, letter) in "JOKER".Index()) corner.Text($"{letter}", -78, -116 + 26 * i, 30, Theme.Violet, Weight.Heavy);
+            foreach (var (i, letter) in "JOKER".Index()) corner.Text($"{letter}", -78, 26 * i - 116, 30, Theme.Violet);
         });
     }
 

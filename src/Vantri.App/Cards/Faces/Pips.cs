@@ -5,19 +5,21 @@ namespace Vantri.Cards;
 /// <summary>The suit signs, each about 100 units high, and how the number cards arrange them.</summary>
 public static class Pips
 {
-    const string Spade = "M0-50C22-24 48-10 48 12a24 24 0 0 1-43 14Q7 42 18 50H-18Q-7 42-5 26a24 24 0 0 1-43-14C-48-10-22-24 0-50Z";
+    const string Spade =
+        "M0-50C22-24 48-10 48 12a24 24 0 0 1-43 14Q7 42 18 50H-18Q-7 42-5 26a24 24 0 0 1-43-14C-48-10-22-24 0-50Z";
     const string Heart = "M0 48C-30 20-48 4-48-18a25 25 0 0 1 48-10 25 25 0 0 1 48 10C48 4 30 20 0 48Z";
     const string Diamond = "M0-52Q18-22 42 0 18 22 0 52-18 22-42 0-18-22 0-52Z";
     const string Club = "M-14-8a24 24 0 1 1 28 0A24 24 0 1 1 5 24Q7 42 18 50H-18Q-7 42-5 24A24 24 0 1 1-14-8Z";
 
     public static readonly SKColor Red = Rgb(0xD6182E), Black = Rgb(0x17152B);
 
-    public static string Outline(this Suit suit) => suit switch { Suit.P => Spade, Suit.H => Heart, Suit.D => Diamond, _ => Club };
+    public static string Outline(this Suit suit) =>
+        suit switch { Suit.P => Spade, Suit.H => Heart, Suit.D => Diamond, _ => Club };
 
     public static SKColor Ink(this Suit suit) => suit is Suit.H or Suit.D ? Red : Black;
 
-    public static void Pip(this SKCanvas canvas, Suit suit, float x, float y, float height, Brush? brush = null, float degrees = 0) =>
-        canvas.Placed(x, y, pip => pip.Path(suit.Outline(), brush ?? suit.Ink()), degrees, height / 100);
+    public static void Pip(this SKCanvas canvas, Suit suit, float x, float y, float height, Brush? brush = null,
+        float degrees = 0) => canvas.Placed(x, y, pip => pip.Path(suit.Outline(), brush ?? suit.Ink()), degrees, height / 100);
 
     /// <summary>The pips of a Two to a Ten; those of the lower half stand on their heads.</summary>
     internal static void Paint(SKCanvas canvas, Card card)

@@ -122,6 +122,8 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
         IsOpen = false;
         inbox.Clear();
         flow?.Stop();
+        asking?.Stop();
+        if (outOfStep) Ui.loadingCanvas.Active = false;
         Session.EndTable();
     }
 

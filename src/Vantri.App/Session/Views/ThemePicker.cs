@@ -13,6 +13,9 @@ public sealed record ThemeChoice(string Title, string Key, IReadOnlyList<(string
         set => Device.Current.Store.Set(Key, value);
     }
 
+    /// <summary>Whether the picker fills its frame with a picture, as suits a ground, or shows the picture whole.</summary>
+    public bool Crops { get; init; } = true;
+
     public Art Current => Options[Index].Art;
 
     /// <summary>A choice among the grounds that suit any table.</summary>
@@ -32,7 +35,7 @@ public sealed record ThemeChoice(string Title, string Key, IReadOnlyList<(string
 public sealed class ThemePicker : Sheet
 {
     readonly ThemeChoice choice;
-    readonly Picture preview = new(null, 560, 420) { Crop = 28 };
+    readonly Picture preview = new(null, 560, 420);
     readonly Label name = new(style: Theme.Heading);
     readonly Button previous, next;
     int position;
@@ -40,6 +43,7 @@ public sealed class ThemePicker : Sheet
     public ThemePicker(ThemeChoice choice, Action<Art> show) : base(choice.Title)
     {
         this.choice = choice;
+        preview.Crop = choice.Crops ? 28 : null;
         previous = new IconButton("Previous", Icons.Previous) { Tapped = () => Show(position - 1) };
         next = new IconButton("Next", Icons.Next) { Tapped = () => Show(position + 1) };
         Box.With(new Row(Theme.Gap) { previous, preview, next }, name, new Button("Apply", Theme.Primary) { Tapped = Confirm });

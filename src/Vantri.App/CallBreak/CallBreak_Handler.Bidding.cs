@@ -1,0 +1,82 @@
+using Vantri.Cards;
+using Vantri.Session;
+
+namespace Vantri.CallBreak;
+
+// The deal and the bids.
+public sealed partial class CallBreak_Handler
+{
+    const float SeatingSeconds = 1, SecondsPerCard = 0.2f, DealSeconds = SeatingSeconds + 52 * SecondsPerCard;
+    const int CountdownFrom = 10;
+
+    /// <summary>Lets a bid chosen at the last moment reach the host.</summary>
+    const float BidsSettleSeconds = 1.5f;
+
+    int chosenBid, bidRound;
+    double playBegan;
+
+    void CardArrange() => RoomPlayer.Local.Rpc_MyStaticRpc(DeckText.Write(Device.Random.Shuffled(Card.Deck)));
+
+    void OnDeal(int sender, string listdata)
+    {
+        Require(Game.Phase == RoundPhase.Shuffling ? sender == ActorFor(0) : Game.Phase == RoundPhase.Scored && sender == Host);
+        var deck = DeckText.Read(listdata);
+        Require(!Game.IsOver && deck is not null && deck.Are(Card.Deck));
+        Game.Deal(deck);
+        Elapsed = 0;
+        SelectBid(0);
+        Resume();
+    }
+
+    IEnumerable<Wait> DealAndBid()
+    {
+        for (var dealt = 0; Elapsed < DealSeconds; dealt++)
+        {
+            // A player who comes back finds the deal under way.
+            dealt = Math.Max(dealt, (int)((Elapsed - SeatingSeconds) / SecondsPerCard));
+            screen.Cards.ShowDeal(Game, dealt);
+            if (dealt > 0) Play(Clip.cardClip);
+            yield return UntilElapsed(SeatingSeconds + dealt * SecondsPerCard);
+        }
+
+        screen.OpenBidding(Game, CountdownFrom);
+        for (var counter = CountdownFrom; counter >= 0; counter--)
+        {
+            yield return UntilElapsed(DealSeconds + 1 + CountdownFrom - counter);
+            screen.BidPanel.ShowCountdown(counter);
+        }
+
+        yield return Act(null, () => RoomPlayer.Local.Rpc_StartGame());
+    }
+
+    /// <param name="bid">0 for none chosen.</param>
+    void SelectBid(int bid)
+    {
+        (chosenBid, bidRound, RoomPlayer.Local.Bid_Value) = (bid, Game.round, bid);
+        screen.BidPanel.ShowChoice(Math.Max(bid, Bids.Lowest));
+    }
+
+    void Start_Game_CallBreak(int sender)
+    {
+        Require(sender == Host && Game.Phase == RoundPhase.Bidding);
+        Game.StartPlay();
+        (Elapsed, playBegan) = (0, Clock.Now);
+        Resume();
+    }
+
+    void SendBids() => RoomPlayer.Local.Rpc_FixBids(Seats
+        .Select(seat => RoomPlayer.Players.FirstOrDefault(player => player.playerNum == seat.Number)?.Bid_Value ?? 0)
+        .Select(bid => Math.Clamp(bid, Bids.Lowest, Bids.Highest)));
+
+    void OnBidsFixed(int sender, int first, int second, int third, int fourth)
+    {
+        int[] bids = [first, second, third, fourth];
+        Require(sender == Host && Game is { Phase: RoundPhase.Playing, Bid_Score: null });
+        Require(bids.All(bid => bid is >= Bids.Lowest and <= Bids.Highest));
+        Game.Bid_Score = [.. Seats.Zip(bids, (seat, bid) => seat.IsBot ? Bids.OfBot(Game.Hands[seat.Number]) : bid)];
+
+        // Were it kept, a player who drops out unnoticed would bid the same in the next round.
+        SelectBid(0);
+        Resume();
+    }
+}

@@ -1,0 +1,60 @@
+using Vantri.Lobby;
+
+namespace Vantri.CallBreak;
+
+// The results and the ways out.
+public sealed partial class CallBreak_Handler
+{
+    const float ResultAt = 2, NextDealAt = ResultAt + 5, ButtonsAfter = 3;
+
+    IEnumerable<Wait> Celebratation()
+    {
+        yield return UntilElapsed(ResultAt);
+        if (Game.IsOver)
+        {
+            ShowFinalResult();
+            yield break;
+        }
+
+        screen.ShowRoundResult(Game.Scores);
+        yield return UntilElapsed(NextDealAt);
+        yield return Act(null, CardArrange);
+    }
+
+    void ShowFinalResult()
+    {
+        Close();
+        Session.LeaveSession(ButtonsAfter);
+        var won = Game.Scores.Leaders.Contains(Own_No);
+        var amount = won ? Game.Scores.Share(Entry.Prize) : Entry.Fee;
+        Report(rank: won ? 1 : 2, score: 0, amount, won);
+
+        Play(Clip.resultPanelClip);
+        if (won) SoundManager.inst.PlayAlongside(Clip.winFanfare);
+        var table = new ScoreTable(Seats, Own_No, Game.Scores, Game.Scores.Leaders);
+        var panel = new FinalResultPanel(table, won, amount, () => Run(RestartCallBreakGame()), OnExitClickedCallbreak);
+        After(ButtonsAfter, screen.Add(panel).ShowResultButtons);
+    }
+
+    IEnumerable<Wait> RestartCallBreakGame()
+    {
+        Ui.loadingCanvas.Active = true;
+        yield return Wait.Seconds(5);
+        Ui.loadingCanvas.Active = false;
+        ReturnToLobby();
+        if (Session.networkRunner.InLobby) Session.Start_Game(Entry);
+        else Toast.Show("Connection Error");
+    }
+
+    void AskToLeave() => Ui.ShowPopup("You will lose your entry fees if you quit now.", 1, () =>
+    {
+        Session.LeaveSession();
+        OnExitClickedCallbreak();
+    });
+
+    void OnExitClickedCallbreak()
+    {
+        ReturnToLobby();
+        Ui.ShowLoadingPanel(5);
+    }
+}

@@ -1,0 +1,86 @@
+using Vantri.Protocol;
+using Vantri.Session;
+
+namespace Vantri.CallBreak;
+
+/// <summary>The controller of the Call Break table: the start, the clock and the rejoin.</summary>
+public sealed partial class CallBreak_Handler : Table
+{
+    CallBreakScreen screen = null!;
+
+    /// <summary>When the present phase began, or during play the present turn.</summary>
+    double since;
+
+    public CallBreak_Handler() : base(new TableCalls("RPC_CallBSendmessage", "Rpc_SendRequest", "Rpc_ReciveData_OnDropPlayer"))
+    {
+        On(nameof(RoomPlayer.Rpc_MyStaticRpc), OnDeal);
+        On(nameof(RoomPlayer.Rpc_StartGame), Start_Game_CallBreak);
+        On(nameof(RoomPlayer.Rpc_FixBids), OnBidsFixed);
+        On(nameof(RoomPlayer.RPC_SyncToOther), OnCardPlayed);
+        OnSnapshot(Restore);
+    }
+
+    public CallBreakGame Game { get; private set; } = new();
+
+    float Elapsed { get => (float)(Clock.Now - since); set => since = Clock.Now - value; }
+
+    protected override void Begin(PlayerInfo entry)
+    {
+        Game = new CallBreakGame();
+        var controls = new CallBreakControls(SelectBid, Onclick, AskToLeave, SendSticker);
+        screen = Ui.TableLayer.Add(new CallBreakScreen(Entry, Seats, Own_No, controls));
+        Resume();
+    }
+
+    protected override void Clear()
+    {
+        screen?.Destroy();
+        screen = null!;
+    }
+
+    protected override void ShowSticker(Seat from, Sticker sticker) => screen.ShowSticker(from, sticker);
+
+    protected override void OnPlayerLeft(int seat, bool forGood) => screen.ShowPresence(IsPresent);
+
+    protected override void OnPlayerBack(int seat) => screen.ShowPresence(IsPresent);
+
+    protected override object[] Snapshot(int rejoiner) =>
+    [
+        Game.Turn_No,
+        WireJson.Write(CardParents_Satte_List.Of(Game) with { Fillbarvalue = progress, PhaseSeconds = Elapsed }),
+        WireJson.Write(DropableCardDetails.Of(Game.Trick)),
+        Game.round,
+        Game.Phase >= RoundPhase.Playing,
+    ];
+
+    void Restore(int sender, int Turn_No_Sync, string data, string Droplist, int round, bool Is_gameplay_start)
+    {
+        var (snapshot, slots) = (WireJson.Read<CardParents_Satte_List>(data), WireJson.Read<List<DropableCardDetails>>(Droplist));
+        Require(snapshot is { Fillbarvalue: >= 0 and <= 1, PhaseSeconds: >= 0 } && slots is not null);
+        var game = snapshot.ToGame(Turn_No_Sync, round, slots);
+        Require(game is not null && Is_gameplay_start == game.Phase >= RoundPhase.Playing);
+
+        Game = game;
+        Elapsed = game.Phase == RoundPhase.Playing ? (1 - snapshot.Fillbarvalue) * TurnSeconds : snapshot.PhaseSeconds;
+
+        // The player's object is a new one and holds no bid yet.
+        SelectBid(game.Bid_Score is null && bidRound == round ? chosenBid : 0);
+        Resume();
+    }
+
+    /// <summary>Shows the table and starts the flow of its phase.</summary>
+    void Resume()
+    {
+        screen.ShowPresence(IsPresent);
+        screen.Show(Game);
+        Flow(Game.Phase switch
+        {
+            RoundPhase.Shuffling => [Act(0, CardArrange)],
+            RoundPhase.Bidding => DealAndBid(),
+            RoundPhase.Playing => Turn(),
+            _ => Celebratation(),
+        });
+    }
+
+    Wait UntilElapsed(float seconds) => Wait.Until(() => Elapsed >= seconds);
+}

@@ -1,0 +1,56 @@
+using Vantri.CallBreak;
+using Vantri.Cards;
+using Vantri.Session;
+
+namespace Vantri.Harness;
+
+/// <summary>Bids at random and taps any card on offer.</summary>
+public sealed class CallBreakDriver : GameDriver
+{
+    public override float TypicalSeconds => 300;
+
+    public override CallBreak_Handler TableOf(Phone phone) => phone.Get<CallBreak_Handler>();
+
+    public override void Play(Phone phone)
+    {
+        var (table, random) = (TableOf(phone), phone.World.Random);
+        if (table.Game.Phase == RoundPhase.Bidding && random.Next(4) == 0) phone.TryTap(phone.Button($"{random.Next(1, 5)}"));
+        else if (table.Game.Turn_No == table.Own_No) _ = random.Shuffled(phone.Shown<CardView>()).Any(phone.TryTap);
+    }
+
+    public override string State(Phone phone)
+    {
+        var game = TableOf(phone).Game;
+        return $"{game.Phase} round {game.round} turn {game.Turn_No} hands {string.Join('|', game.Hands.Select(DeckText.Write))} "
+            + $"trick {string.Concat(game.Trick.Plays.Select(play => $"{play.Seat}:{play.Card},"))} "
+            + $"bids {string.Join(',', game.Bid_Score ?? [])} won {string.Join(',', game.TricksWon)} scores {Scores(game)}";
+    }
+
+    public override string? Result(Phone phone) => TableOf(phone).Game is { IsOver: true } game ? Scores(game) : null;
+
+    public override string? Flaw(Phone phone)
+    {
+        var (game, own) = (TableOf(phone).Game, TableOf(phone).Own_No);
+        if (game.Phase == RoundPhase.Shuffling) return null;
+        var inPlay = game.CardsInPlay.ToList();
+        if (inPlay.Distinct().Count() != inPlay.Count || inPlay.Count + 4 * game.TricksWon.Sum() != Card.Deck.Count)
+        {
+            return "the hands and the tricks do not make a deck";
+        }
+
+        var views = phone.Shown<CardView>().ToList();
+        var dealing = game.Phase == RoundPhase.Bidding && !phone.Shown<BidPanel>().Any();
+        if (!dealing && !views.Select(view => view.Card).Are(inPlay)) return "the cards shown are not those in play";
+        var open = dealing ? [] : game.Hands[own].Concat(game.Trick.Cards);
+        if (!Cards(view => view.FaceUp).Are(open)) return "the wrong cards are face up";
+        var playable = game.Phase == RoundPhase.Playing && game.Turn_No == own ? game.TurnHand.Where(game.MayPlay) : [];
+        return Cards(view => view.Interactive).Are(playable) ? null : "the cards on offer are not those that may be played";
+
+        IEnumerable<Card> Cards(Func<CardView, bool> which) => views.Where(which).Select(view => view.Card);
+    }
+
+    protected override bool Plays(gameType game) => game == gameType.callbreak;
+
+    static string Scores(CallBreakGame game) =>
+        string.Join('|', game.Scores.Rounds.Select(round => string.Join(' ', round.Select(ScoreSheet.Text))));
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Vantri.CallBreak;
+using Vantri.Cards;
+using Vantri.Harness;
+using Vantri.Session;
+using Vantri.Stage;
+
+namespace Vantri.Tests;
+
+/// <summary>Call Break between whole devices.</summary>
+public sealed class CallBreakTableTests : AppTest
+{
+    readonly CallBreakDriver driver = new();
+    List<Phone> phones = [];
+
+    CallBreakGame Game => driver.TableOf(phones[0]).Game;
+
+    [Fact]
+    public void Two_rounds_are_played_and_each_player_is_paid_by_the_totals_and_can_play_again()
+    {
+        Start(players: 4);
+        phones[0].WaitFor("Round 1/2");
+        driver.PlayUntil(phones, () => phones[0].Sees("Round 2/2"));
+        driver.PlayUntil(phones, () => phones.All(phone => phone.Button("Play again") is not null));
+
+        var totals = Game.Scores.Rounds[0].Zip(Game.Scores.Rounds[1], decimal.Add).ToList();
+        foreach (var (phone, total) in phones.Zip(totals))
+        {
+            var (won, share) = (total == totals.Max(), Math.Floor(3200m / totals.Count(other => other == totals.Max())) / 100);
+            var account = World.Services.Audit.Account(phone.Mobile);
+            Assert.Equal(new(won, won ? 1 : 2, 0, won ? share : 10, true), account.Entries.Single().Reports.Single());
+            Assert.Equal(990 + (won ? share : 0), account.Balance);
+        }
+
+        phones[0].Tap("Play again");
+        phones[0].WaitFor("Searching opponents");
+        phones[1].Tap("Play again");
+        World.Run(4.5f);
+        phones[1].Network.Drop(seconds: 10);
+        World.Run(0.7f);
+        Assert.Contains("Connection Error", Toasts(phones[1]));
+        Assert.Empty(phones[1].Shown<CallBreakScreen>());
+    }
+
+    [Fact]
+    public void The_last_bid_tapped_counts_and_a_player_who_taps_none_or_has_left_bids_one()
+    {
+        Start(players: 3);
+        phones[1].Network.MaxDelay = 0.4f;
+        foreach (var (seat, bid) in new[] { (1, "2"), (2, "6") }) phones[seat].Tap(bid);
+        phones[1].WaitFor("Match starts in 1 sec");
+        World.Run(0.9f);
+        phones[1].Tap("5");
+        World.RunUntil(() => Game.Bid_Score is not null);
+        Assert.Equal([1, 5, 6, Bids.OfBot(Game.Hands[3])], Game.Bid_Score!);
+
+        driver.PlayUntil(phones, () => Game.round == 1);
+        phones[2].Tap("7");
+        phones[2].Press(Key.Escape);
+        phones[2].Tap("Yes");
+        World.RunUntil(() => Game.Bid_Score is not null);
+        Assert.Equal([1, 1, 1], Game.Bid_Score![..3]);
+    }
+
+    [Fact]
+    public void An_idle_or_absent_player_is_played_for_after_nine_and_a_half_seconds_and_a_bot_after_two()
+    {
+        Start(players: 2);
+        phones[1].Network.Drop(seconds: 600);
+        World.RunUntil(() => Game.Phase == RoundPhase.Playing);
+        foreach (var seconds in new[] { 9.5, 10, 2.5, 2.5 })
+        {
+            var (began, played) = (World.Now, Game.CardsPlayed);
+            World.RunUntil(() => Game.CardsPlayed > played);
+            Assert.Equal(seconds, World.Now - began, tolerance: 0.2);
+        }
+    }
+
+    [Fact]
+    public void A_play_out_of_range_against_the_suit_or_for_a_past_turn_is_dropped()
+    {
+        Start(players: 1);
+        var table = driver.TableOf(phones[0]);
+        driver.PlayUntil(phones, () => table.CanAct && Game.Turn_No == 0 && !Game.TurnHand.TrueForAll(Game.MayPlay));
+        var (hand, turn) = (Game.TurnHand.ToList(), Game.CardsPlayed);
+        var (legal, illegal) = (hand.FindIndex(Game.MayPlay), hand.FindLastIndex(card => !Game.MayPlay(card)));
+
+        World.Run(0.5f);
+        foreach (var view in phones[0].Shown<CardView>().Where(view => view.Dimmed).ToList())
+        {
+            var index = view.ToWorld(new Vector2(-72, 0));
+            phones[0].Device.Pointer.Press(index);
+            phones[0].Device.Pointer.Release(index);
+        }
+
+        foreach (var position in new[] { -1, hand.Count, illegal }) RoomPlayer.Local.RPC_SyncToOther(position, turn);
+        RoomPlayer.Local.Rpc_MyStaticRpc(DeckText.Write(Card.Deck));
+        RoomPlayer.Local.Rpc_FixBids([8, 8, 8, 8]);
+        World.Run(1);
+        Assert.Equal(hand, Game.Hands[0]);
+        Assert.DoesNotContain(8, Game.Bid_Score!);
+
+        // This device also speaks for the bot whose turn comes next.
+        foreach (var position in Enumerable.Range(0, hand.Count).Prepend(legal)) RoomPlayer.Local.RPC_SyncToOther(position, turn);
+        World.Run(1.9f);
+        Assert.Equal(turn + 1, Game.CardsPlayed);
+    }
+
+    [Fact]
+    public void Only_the_seat_to_play_may_play()
+    {
+        Start(players: 2);
+        World.RunUntil(() => Game.Bid_Score is not null);
+        phones[1].Device.Enter();
+        RoomPlayer.Local.RPC_SyncToOther(0, 0);
+        World.Run(1);
+        Assert.Equal(0, Game.CardsPlayed);
+    }
+
+    [Theory]
+    [InlineData("Dealing", 2)]
+    [InlineData("Dealing", 14)]
+    [InlineData("Match starts in 3", 8)]
+    [InlineData("follow suit", 1)]
+    [InlineData("takes the trick", 12)]
+    [InlineData("Round over", 1)]
+    [InlineData("After round 1", 12)]
+    public void A_player_who_drops_comes_back_to_the_same_table_and_plays_on(string moment, float seconds)
+    {
+        Start(players: 2);
+        var (stayer, dropper) = (phones[0], phones[1]);
+        driver.PlayUntil(phones, () => dropper.Sees(moment));
+        dropper.Network.Drop(seconds);
+        World.Run(seconds);
+        World.RunUntil(() => phones.All(phone => driver.TableOf(phone).CanAct && phone.Network.IsUpToDate));
+        Assert.Equal(driver.State(stayer), driver.State(dropper));
+        Assert.Null(driver.Flaw(dropper));
+
+        driver.PlayUntil([stayer], () => dropper.Shown<CardView>().Any(dropper.TryTap));
+        var held = Game.Hands[1].Count;
+        World.RunUntil(() => Game.Hands[1].Count < held, atMost: 1);
+        driver.PlayUntil(phones, () => phones.All(phone => phone.Button("Lobby") is not null));
+        Assert.Equal(driver.Result(stayer), driver.Result(dropper));
+    }
+
+    [Fact]
+    public void A_bid_outlasts_a_drop_during_the_bidding()
+    {
+        Start(players: 2);
+        phones[1].Tap("6");
+        phones[1].Network.Drop(seconds: 2);
+        World.RunUntil(() => Game.Bid_Score is not null);
+        Assert.Equal(6, Game.Bid_Score![1]);
+    }
+
+    [Fact]
+    public void A_player_who_drops_after_the_last_trick_still_gets_the_result()
+    {
+        Start(players: 2);
+        driver.PlayUntil(phones, () => driver.TableOf(phones[1]).Game.IsOver);
+        phones[1].Network.Drop(seconds: 0);
+        World.Run(25);
+        Assert.NotNull(phones[1].Button("Lobby"));
+        Assert.Single(World.Services.Audit.Account(phones[1].Mobile).Entries.Single().Reports);
+    }
+
+    void Start(int players) => phones = World.StartTable(World.Table(gameType.callbreak, 4), players);
+}
