@@ -7,5 +7,6 @@ public sealed class Hilo_Poker() : PokerTable(new PokerCalls("Rpc_Poker_Hilo_shu
 {
     protected override int Distribute_CardNo => 4;
 
-    protected override Holding Rank(Card[] hole, Card[] board) => new(Omaha.BestHand(hole, board), Omaha.GetBestLowHand(hole, board));
+    protected override Holding Rank(Card[] hole, Card[] board) =>
+        new(Omaha.BestHand(hole, board), Omaha.GetBestLowHand(hole, board));
 }

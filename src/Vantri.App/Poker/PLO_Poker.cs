@@ -3,7 +3,8 @@ using Vantri.Cards;
 namespace Vantri.Poker;
 
 /// <summary>The Omaha table: four hole cards, a quicker deal and half the time for a turn.</summary>
-public sealed class PLO_Poker() : PokerTable(new PokerCalls("Rpc_ploPokershuffleRpc", "Rpc_ploStartGame_Poker", "Rpc_ploPoker_Action"))
+public sealed class PLO_Poker()
+    : PokerTable(new PokerCalls("Rpc_ploPokershuffleRpc", "Rpc_ploStartGame_Poker", "Rpc_ploPoker_Action"))
 {
     protected override int Distribute_CardNo => 4;
 

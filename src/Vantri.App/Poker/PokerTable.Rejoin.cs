@@ -10,15 +10,16 @@ public abstract partial class PokerTable
     [
         Hand.Turn_No, true, $"{Hand.Pot}", $"{Hand.Bet_Amount}", progress, Hand.IsBoundTime, Hand.CardsTurned,
         SerializePlayerdetails(Hand),
-        WireJson.Write(new SnapshotRest(
-            HandData.Of(Hand), timer, lastHand is null ? null : HandData.Of(lastHand), lastHand is null ? null : SerializePlayerdetails(lastHand))),
+        WireJson.Write(lastHand is null
+            ? new SnapshotRest(HandData.Of(Hand), timer)
+            : new SnapshotRest(HandData.Of(Hand), timer, HandData.Of(lastHand), SerializePlayerdetails(lastHand))),
     ];
 
-    string SerializePlayerdetails(PokerHand hand) => WireJson.Write(hand.PlayerdetailsVar.Select(record => SeatData.Of(
-        record,
-        Seats[record.player_No].Name,
-        RoomPlayer.Players.FirstOrDefault(player => player.playerNum == record.player_No)?.playerUrl,
-        hand == lastHand ? LastResult!.Rows.FirstOrDefault(row => row.Seat == record.player_No)?.Holding?.High : null)).ToList());
+    string SerializePlayerdetails(PokerHand hand) => WireJson.Write(Seats.Select(seat => SeatData.Of(
+        hand.PlayerdetailsVar[seat.Number],
+        seat.Name,
+        RoomPlayer.Players.FirstOrDefault(player => player.playerNum == seat.Number)?.playerUrl,
+        hand.Ending is null ? null : LastResult!.Rows.FirstOrDefault(row => row.Seat == seat.Number)?.Holding?.High)).ToList());
 
     void Restore(int sender, int Turn_No_Sync, bool Is_gameplay_start, string Pot_amount_txt_para, string Bet_amount_txt_para,
         float Fillbar_img, bool Is_BounsTime, int CenterActive_Count, string pdata, string json)
@@ -26,7 +27,8 @@ public abstract partial class PokerTable
         var rest = WireJson.Read<SnapshotRest>(json);
         var hand = rest?.Hand?.ToHand(Distribute_CardNo, Entry.Seats, pdata);
         var last = rest?.LastHand?.ToHand(Distribute_CardNo, Entry.Seats, rest.LastPdata);
-        Require(Is_gameplay_start && hand is not null && Pot_amount_txt_para == $"{hand.Pot}" && CenterActive_Count == hand.CardsTurned);
+        Require(Is_gameplay_start && hand is not null);
+        Require(Pot_amount_txt_para == $"{hand.Pot}" && CenterActive_Count == hand.CardsTurned);
         Require(Turn_No_Sync >= 0 && Turn_No_Sync < Entry.Seats && Fillbar_img <= 1 && rest!.timer <= SecondsBetweenHands);
         Require(int.TryParse(Bet_amount_txt_para, out var level) && level is > 0 and <= Playerdetails.StartingStack);
         Require(last is null ? hand.Ending is null : last.Ending is not null);
@@ -43,5 +45,5 @@ public abstract partial class PokerTable
 
     /// <param name="timer">The seconds left of the countdown between hands.</param>
     /// <param name="LastHand">The hand of the last-hand panel; its seats are in <paramref name="LastPdata"/>.</param>
-    sealed record SnapshotRest(HandData? Hand, int timer, HandData? LastHand, string? LastPdata);
+    sealed record SnapshotRest(HandData? Hand, int timer, HandData? LastHand = null, string? LastPdata = null);
 }

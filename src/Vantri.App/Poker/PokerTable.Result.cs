@@ -61,7 +61,7 @@ public abstract partial class PokerTable
         while (timer > 0)
         {
             yield return Wait.Seconds(1);
-            if (Present.Count == 1)
+            if (CanAct && Present.Count == 1)
             {
                 Waitforexit();
                 yield break;

@@ -19,7 +19,8 @@ public abstract partial class PokerTable : Table
         this.calls = calls;
         On(calls.Deck, OnDeck);
         On(calls.StartBetting, OnStartBetting);
-        foreach (var action in new HashSet<string> { calls.Action, nameof(RoomPlayer.Rpc_Poker_Action) }) On(action, Action_Poker);
+        On(nameof(RoomPlayer.Rpc_Poker_Action), Action_Poker);
+        if (calls.Action != nameof(RoomPlayer.Rpc_Poker_Action)) On(calls.Action, Action_Poker);
         On(nameof(RoomPlayer.Rpc_Poker_BonusTime), OnBonusTime);
         On(nameof(RoomPlayer.Rpc_Poker_ResetData), OnResetData);
         On(nameof(RoomPlayer.Rpc_PokerRemovePlayer), OnQuit);

@@ -52,8 +52,12 @@ sealed class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> pl
         if (player.IsDone) return seen.AtRest = false;
         var (session, table) = (phone.Session, driver.TableOf(phone));
         if (session.Phase != seen.Phase) (seen.Phase, seen.Changed) = (session.Phase, world.Now);
-        if (session.Phase == NetworkRunnerHandler.Phases.Waiting && session.networkRunner.ActivePlayers.Count > seen.Company) seen.Changed = world.Now;
-        seen.Company = session.networkRunner.ActivePlayers.Count;
+
+        // A join restarts the waiting countdown, also when that player has gone again within the same step.
+        var company = session.networkRunner.ActivePlayers;
+        var joined = company != seen.Company && company.Count >= seen.Company.Count;
+        if (session.Phase == NetworkRunnerHandler.Phases.Waiting && joined && company.Count > 0) seen.Changed = world.Now;
+        seen.Company = company;
         if (world.Now - seen.Changed > StallSeconds) throw new SimFailure(Failure.Stalled, $"{phone.Name} ({seen.Phase}) is stuck at {seen.State}");
 
         seen.Began |= table.CanAct;
@@ -96,7 +100,7 @@ sealed class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> pl
         public string State { get; set; } = "";
         public double Changed { get; set; }
         public int Frames { get; set; }
-        public int Company { get; set; }
+        public IReadOnlyList<int> Company { get; set; } = [];
         public bool AtRest { get; set; }
         public bool Began { get; set; }
         public bool Finished { get; set; }

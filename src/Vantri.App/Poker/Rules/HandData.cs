@@ -4,7 +4,8 @@ using Vantri.Protocol;
 namespace Vantri.Poker;
 
 /// <summary>A hand's deck and progress as they travel to a rejoining player. Its seats travel as <see cref="SeatData"/>.</summary>
-public sealed record HandData(string? Listdata, HandPhase Phase, HandEnding? Ending, PokerRounds pokerRound, int TurnSerial, bool InBonus)
+public sealed record HandData(
+    string? Listdata, HandPhase Phase, HandEnding? Ending, PokerRounds pokerRound, int TurnSerial, bool InBonus)
 {
     public static HandData Of(PokerHand hand) =>
         new(DeckText.Write(hand.CardList), hand.Phase, hand.Ending, hand.pokerRound, hand.TurnSerial, hand.InBonus);
@@ -14,7 +15,8 @@ public sealed record HandData(string? Listdata, HandPhase Phase, HandEnding? End
     {
         var deck = DeckText.Read(Listdata ?? "");
         var seats = WireJson.Read<List<SeatData>>(pdata)?.ConvertAll(seat => seat.ToRecord());
-        if (deck is null || seats is null || !seats.Select(seat => seat.player_No).SequenceEqual(Enumerable.Range(0, seatCount))) return null;
+        if (deck is null || seats is null) return null;
+        if (!seats.Select(seat => seat.player_No).SequenceEqual(Enumerable.Range(0, seatCount))) return null;
 
         var isDealt = deck.Are(Card.Deck) && seats.Count(seat => seat.IsIn) >= (Ending is null ? 2 : 1);
         var isSound = Phase switch

@@ -4,19 +4,15 @@ namespace Vantri.Poker;
 
 /// <summary>Five different ranks from the Ace to the Eight.</summary>
 /// <param name="Score">One bit for each rank, so that lows compare from the highest card down. The lower score wins.</param>
-public readonly record struct LowHand(int Score)
+public sealed record LowHand(Card[] Cards, int Score)
 {
     /// <summary>Null when the cards make no low.</summary>
-    public static LowHand? Of(IEnumerable<Card> hand)
+    public static LowHand? Of(Card[] hand)
     {
         var ranks = hand.Where(card => card.Value <= Value.Eight).Aggregate(0, (bits, card) => bits | 1 << (int)card.Value);
-        return int.PopCount(ranks) == 5 ? new LowHand(ranks) : null;
+        return int.PopCount(ranks) == 5 ? new LowHand(hand, ranks) : null;
     }
 
     /// <summary>The ranks from the top, such as 6-5-3-2-A.</summary>
-    public override string ToString()
-    {
-        var ranks = Score;
-        return string.Join('-', "87654321".Where(digit => (ranks >> digit - '0' & 1) == 1)).Replace('1', 'A');
-    }
+    public override string ToString() => string.Join('-', Cards.Select(card => (int)card.Value).OrderDescending()).Replace('1', 'A');
 }

@@ -29,12 +29,12 @@ public sealed partial class PokerHand
     public bool CallsAutomatically => pokerRound == PokerRounds.Preflop && Mover.isSB
         && DealtIn.SkipWhile(seat => !seat.isBB).ElementAtOrDefault(1) is { bet_value: > 0 };
 
+    bool FacesBet => seats.Any(seat => seat.bet_value > Mover.bet_value);
+
     bool IsStreetOver => StillIn.All(seat => seat.bet_value == Bet_Amount)
         || StillIn.All(seat => seat is { HasActed: true, Poker_Action: PokerAction.Check });
 
     public int Owed(int seat) => Bet_Amount - seats[seat].bet_value;
-
-    public bool FacesBet(int seat) => seats.Any(other => other.bet_value > seats[seat].bet_value);
 
     /// <summary>The first two seats in play post the blinds. The turn stands at the big blind, to be passed on.</summary>
     public void PostBlinds()
@@ -51,7 +51,7 @@ public sealed partial class PokerHand
     {
         PokerAction.Call => amount == Owed(Turn_No) && amount <= Mover.Stack,
         PokerAction.Raise => amount > Bet_Amount && amount - Mover.bet_value <= Mover.Stack,
-        PokerAction.Check => amount == 0 && !FacesBet(Turn_No),
+        PokerAction.Check => amount == 0 && !FacesBet,
         _ => amount == 0,
     };
 

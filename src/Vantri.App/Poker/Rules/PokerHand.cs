@@ -26,9 +26,7 @@ public sealed partial class PokerHand(int holeCards, IReadOnlyList<Card> deck, I
     public Card[] Board => [.. deck.Skip(DealtIn.Count() * holeCards).Take(BoardSize)];
 
     /// <summary>How many cards of the board are turned.</summary>
-    public int CardsTurned => CardsTurnedIn(pokerRound);
-
-    public static int CardsTurnedIn(PokerRounds street) => street == PokerRounds.Preflop ? 0 : 2 + (int)street;
+    public int CardsTurned => pokerRound == PokerRounds.Preflop ? 0 : 2 + (int)pokerRound;
 
     /// <summary>A table before its first hand.</summary>
     public static PokerHand None(int holeCards, int seats) =>

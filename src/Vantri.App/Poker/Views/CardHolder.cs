@@ -29,7 +29,7 @@ public sealed class CardHolder(int seat, bool isOwn, bool isLifted) : Node
 
     public void Fan(float seconds)
     {
-        var spread = Children.Count > 2 ? 10 : 20;
+        var spread = Children.Count > 2 ? 12 : 24;
         foreach (var (index, card) in Children.Index())
         {
             var fromMiddle = index - (Children.Count - 1) / 2f;

@@ -14,6 +14,7 @@ public sealed partial class PokerScreen
     public void ShowResult(HandResult result)
     {
         HideResult();
+        Chips.Clear();
         lastHandPanel?.Close();
         resultPanel = Add(new PokerResultPanel(result, RowsOf(result), game.Title, seats, own, Back!));
     }

@@ -5,7 +5,8 @@ using Vantri.Session;
 namespace Vantri.Poker;
 
 /// <summary>What the player's taps at a poker table lead to.</summary>
-public sealed record PokerControls(Action Call, Action Check, Action Fold, Action<int> Raise, Action Quit, Action<Sticker> SendSticker);
+public sealed record PokerControls(
+    Action Call, Action Check, Action Fold, Action<int> Raise, Action Quit, Action<Sticker> SendSticker);
 
 /// <summary>A poker table: the seats round the felt, and below it the player's figures and buttons.</summary>
 public sealed partial class PokerScreen : TableScreen
@@ -48,7 +49,7 @@ public sealed partial class PokerScreen : TableScreen
         this.With(displays).With(
             Chips, pot.At(TableLayout.Pot),
             new Row(Theme.Snug) { stack, level, toCall, StickerButton }.At(0, -742),
-            prompt.At(0, -875), actions.At(0, -875), raisePanel.At(0, -814), chatLine.At(0, 560));
+            prompt.At(0, -875), actions.At(0, -875), raisePanel.At(0, -814), chatLine.At(0, 790));
     }
 
     public TableCards Cards { get; }
@@ -105,7 +106,7 @@ public sealed partial class PokerScreen : TableScreen
         Pot.Value.Text = $"{hand.Pot}";
         stack.Value.Text = isOn && mine.IsDealtIn ? $"{mine.Stack}" : "–";
         level.Value.Text = pot.Active ? $"{hand.Bet_Amount}" : "–";
-        toCall.Value.Text = hand.Phase == HandPhase.Betting && mine.IsIn ? $"{(hand.FacesBet(own) ? hand.Owed(own) : 0)}" : "–";
+        toCall.Value.Text = hand.Phase == HandPhase.Betting && mine.IsIn ? $"{hand.Owed(own)}" : "–";
     }
 
     public void ShowStreet(PokerRounds street) => RoundTemparay.Text = $"{street}";
@@ -116,20 +117,21 @@ public sealed partial class PokerScreen : TableScreen
         if (offersActions) actions.Offer(hand);
         else EndTurn();
         if (hand.Phase != HandPhase.Betting) return;
-        RoundTemparay.Text = hand.InBonus ? " Bouns " : hand.pokerRound is PokerRounds.Flop or PokerRounds.Turn ? $"{hand.pokerRound}" : "";
-        prompt.Text = hand.Turn_No != own ? $"{seats[hand.Turn_No].Name}’s turn" : hand.CallsAutomatically ? "The small blind calls" : "";
+        var street = hand.pokerRound is PokerRounds.Flop or PokerRounds.Turn ? $"{hand.pokerRound}" : "";
+        RoundTemparay.Text = hand.InBonus ? " Bouns " : street;
+        if (hand.Turn_No != own) prompt.Text = $"{seats[hand.Turn_No].Name}’s turn";
+        else prompt.Text = hand.CallsAutomatically ? "The small blind calls" : "";
     }
 
     /// <param name="left">The share of the turn that is left.</param>
-    public void ShowTime(PokerHand hand, float left) =>
-        displays[hand.Turn_No].Badge.TurnBar.Show(left, hand.InBonus ? Theme.Loss : null);
+    public void ShowTime(PokerHand hand, float left) => displays[hand.Turn_No].ShowTime(left, hand.InBonus);
 
     public void EndTurn()
     {
         (actions.Active, prompt.Text) = (false, "");
         raisePanel.Close();
-        foreach (var display in displays) display.Badge.TurnBar.Show(null);
+        foreach (var display in displays) display.ShowTime(null);
     }
 
-    static Stat Figure(string caption) => new(caption, width: 290, skin: Theme.Well);
+    static Stat Figure(string caption) => new(caption, width: 290, skin: Theme.Well.Outlined(Theme.White.Faded(0.14f)));
 }

@@ -34,9 +34,9 @@ public sealed class ResultRows : Column
             new Row(Theme.Gap, width: RowWidth - 40, justify: Align.Start) { Cards(row.Hole, row), Cards(result.Board, row) }.At(0, -38),
             new Column(align: Align.End)
             {
-                new Label($"{row.Holding?.High.Value.Category}", Theme.Body.Bold.Right.In(row.Won ? Theme.Gold : Theme.White), 220),
-                new Label($"Low {row.Holding?.Low}", Theme.Caption.Right, 220) { Active = row.Holding?.Low is not null },
-            }.At(RowWidth / 2 - 130, -38));
+                new Label($"{row.Holding?.High.Value.Category}", Theme.Body.Bold.Right.In(row.Won ? Theme.Gold : Theme.White), 210),
+                new Label($"Low {row.Holding?.Low}", Theme.Caption.Right, 210) { Active = row.Holding?.Low is not null },
+            }.At(RowWidth / 2 - 125, -38));
     }
 
     IEnumerable<Tag> Tags(SeatResult row)
@@ -60,5 +60,9 @@ public sealed class ResultRows : Column
     }
 
     static Row Cards(Card[] cards, SeatResult row) => new Row(6).With(cards.Select(card =>
-        new CardView(card, 72) { Pulsing = row.Holding?.High.Cards.Contains(card) == true }));
+    {
+        var playsHigh = row.Holding?.High.Cards.Contains(card) == true;
+        var winsLow = row.LowShare is not null && row.Holding!.Low!.Cards.Contains(card);
+        return new CardView(card, 72) { Pulsing = playsHigh, Dimmed = row.Holding is not null && !playsHigh && !winsLow };
+    }));
 }

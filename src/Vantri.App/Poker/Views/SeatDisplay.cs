@@ -11,11 +11,18 @@ public sealed class SeatDisplay : Node
     {
         Active = seat.Occupant != Occupant.Nobody;
         Badge = new SeatBadge(seat, 124, 190, isOwn ? Theme.Gold : null);
-        this.With(Badge, action.At(0, 76), blind.At(-74, -26));
-        if (isOwn) Add(new Tag(70).Show("You", Theme.Saffron).At(76, -26));
+        this.With(Badge, action.At(0, 76), blind.At(-76, -128));
+        if (isOwn) Add(new Tag(70).Show("You", Theme.Saffron).At(78, -128));
     }
 
     public SeatBadge Badge { get; }
+
+    /// <param name="left">The share of the seat's turn that is left; null outside its turn.</param>
+    public void ShowTime(float? left, bool inBonus = false)
+    {
+        Badge.TurnBar.Show(left, inBonus ? Theme.Loss : null);
+        Scale = left is null ? 1 : 1.1f;
+    }
 
     /// <param name="record">Null between two hands.</param>
     public void Show(Playerdetails? record, bool hasLeft, bool isPresent)

@@ -8,12 +8,12 @@ public sealed class TableLayout(int seats, int own)
     // Six places, clockwise from the bottom: the seat, its cards and its bet.
     static readonly (Vector2 Seat, Vector2 Cards, Vector2 Chips)[] Places =
     [
-        (new(0, -510), new(240, -485), new(-185, -450)),
-        (new(-420, -210), new(-205, -250), new(-250, -90)),
-        (new(-420, 450), new(-205, 440), new(-235, 280)),
-        (new(0, 705), new(240, 690), new(-185, 630)),
-        (new(420, 450), new(205, 440), new(235, 280)),
-        (new(420, -210), new(205, -250), new(250, -90)),
+        (new(0, -510), new(250, -470), new(-185, -450)),
+        (new(-420, -210), new(-175, -250), new(-250, -90)),
+        (new(-420, 450), new(-175, 450), new(-235, 280)),
+        (new(0, 705), new(215, 640), new(-200, 640)),
+        (new(420, 450), new(175, 450), new(235, 280)),
+        (new(420, -210), new(175, -250), new(250, -90)),
     ];
 
     // By the number of seats, less two, and then by the own seat: the place of each seat.

@@ -1,0 +1,141 @@
+using Vantri.Harness;
+using Vantri.Poker;
+using Vantri.Session;
+using Vantri.Stage;
+
+namespace Vantri.Tests;
+
+/// <summary>Whole devices at a poker table.</summary>
+public sealed class PokerTableTests : AppTest
+{
+    readonly PokerDriver driver = new() { Passive = true };
+    List<Phone> phones = [];
+
+    PokerHand Hand => driver.TableOf(phones[0]).Hand;
+
+    [Fact]
+    public void A_tie_is_shared_kept_in_the_last_hand_panel_and_not_reported()
+    {
+        Start(gameType.Texas_Hold_Em, 2, "Ac 4d Ad 3s Kh Qs Jd Tc 2h");
+        driver.PlayUntil(phones, () => phones[1].Sees("New game starts in 9"));
+        Assert.Equal([20, 20], driver.TableOf(phones[1]).LastResult!.Rows.Select(row => row.Takes));
+
+        World.RunUntil(() => Hand.Phase == HandPhase.Dealing);
+        phones[1].Tap("Last hand");
+        Assert.Equal(2, phones[1].Shown<ResultRows>().Single().Descendants().OfType<Label>().Count(label => label.Text == "20"));
+        Assert.Empty(phones.SelectMany(phone => Sent(phone, "win_game")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_winner_of_a_two_seat_fold_out_reports_once_even_after_a_drop(bool drops)
+    {
+        Start(gameType.Pot_Limit_Omaha, 2);
+        phones[0].Tap("Fold");
+        if (drops) phones[1].Network.Drop(seconds: 0, relayNoticesIn: 7);
+        phones[1].WaitFor("+₹ 30");
+        phones[1].Network.Drop(seconds: 0, relayNoticesIn: 7);
+        World.Run(8);
+
+        Assert.True(driver.TableOf(phones[1]).CanAct);
+        Assert.Empty(Sent(phones[0], "win_game"));
+        Assert.Equal("""{"game_type":"Pot_Limit_Omaha","rank":"2","score":"1","result":"win","win_amount":"30"}""",
+            Assert.Single(Sent(phones[1], "win_game")));
+    }
+
+    [Fact]
+    public void Only_the_turn_seat_acts_and_only_once()
+    {
+        Start(gameType.Texas_Hold_Em, 2);
+        var turn = Hand.TurnSerial;
+        Send(phones[1], "Fold", 0, timedOut: false);
+        Send(phones[1], "Fold", 0, timedOut: true);
+        Send(phones[0], "Raise", 20, timedOut: false);
+        Send(phones[0], "Call", 10, timedOut: false);
+        Send(phones[0], "Check", 0, timedOut: false);
+        World.Run(6);
+        Assert.Equal((PokerRounds.Flop, 0, 40), (Hand.pokerRound, Hand.Turn_No, Hand.Pot));
+
+        void Send(Phone from, string action, int amount, bool timedOut)
+        {
+            from.Device.Enter();
+            RoomPlayer.Local.Rpc_Poker_Action(action, amount, turn, timedOut);
+            World.Run(0.2f);
+        }
+    }
+
+    [Theory]
+    [InlineData(gameType.Texas_Hold_Em, 19, false)]
+    [InlineData(gameType.Omaha_Hi_Lo, 19, true)]
+    [InlineData(gameType.Pot_Limit_Omaha, 9.5, false)]
+    public void An_idle_or_absent_seat_gets_the_bonus_and_is_then_folded(gameType game, double seconds, bool absent)
+    {
+        Start(game, 3);
+        var began = World.Now;
+        if (absent) phones[2].Network.Drop(seconds: 100);
+        phones[0].WaitFor("Bouns", 30);
+        Assert.InRange(World.Now - began, seconds - 0.5, seconds + 0.5);
+        Assert.False(Hand.IsBoundTime);
+
+        World.RunUntil(() => Hand.PlayerdetailsVar[2].HasFolded);
+        Assert.InRange(World.Now - began, 2 * seconds - 0.5, 2 * seconds + 0.5);
+        Assert.Equal((0, true), (Hand.Turn_No, Hand.IsBoundTime));
+    }
+
+    [Fact]
+    public void A_leaver_passes_on_nobody_elses_turn_and_the_last_player_is_taken_to_the_lobby()
+    {
+        Start(gameType.Omaha_Hi_Lo, 3);
+        Leave(phones[1]);
+        Assert.Equal((HandPhase.Betting, 2), (Hand.Phase, Hand.Turn_No));
+
+        Leave(phones[2]);
+        Assert.Equal(30, driver.TableOf(phones[0]).LastResult!.Rows[0].Takes);
+        World.RunUntil(() => phones.TrueForAll(phone => phone.IsInLobby), atMost: 10);
+
+        void Leave(Phone phone)
+        {
+            phone.Tap("Leave");
+            phone.Tap("Yes");
+            World.Run(1);
+        }
+    }
+
+    [Fact]
+    public void A_player_who_is_back_in_a_later_hand_sees_the_table_as_the_others_do_and_plays_the_next()
+    {
+        Start(gameType.Texas_Hold_Em, 3);
+        phones[2].Tap("Fold");
+        phones[0].Tap("Fold");
+        phones[2].WaitFor("New game starts in 3");
+        phones[2].Network.Drop(seconds: 16);
+        World.RunUntil(() => Hand.Phase == HandPhase.Betting);
+        phones[0].Tap("Raise");
+        phones[0].Tap("3×");
+        phones[1].Tap("Call 40");
+        World.RunUntil(() => Hand.pokerRound == PokerRounds.Flop && phones.TrueForAll(phone => driver.TableOf(phone).CanAct));
+
+        Assert.Equal(driver.State(phones[0]), driver.State(phones[2]));
+        Assert.Null(driver.Flaw(phones[2]));
+        Assert.True(phones[2].Sees("Sits out"));
+        driver.PlayUntil(phones, () => phones[2].Button("Fold") is not null, atMost: 60);
+    }
+
+    [Fact]
+    public void Quick_chat_names_its_sender_at_an_Omaha_table()
+    {
+        Start(gameType.Pot_Limit_Omaha, 2);
+        phones[1].Tap("Stickers");
+        phones[1].Tap("Haha");
+        phones[0].WaitFor("Ravi : Haha", atMost: 1);
+    }
+
+    /// <summary>Goes as far as the first turn.</summary>
+    void Start(gameType game, int seats, string deck = "")
+    {
+        phones = World.StartTable(World.Table(game, seats), seats);
+        phones.StackDeck(deck);
+        World.RunUntil(() => phones.TrueForAll(phone => driver.TableOf(phone).Hand.Phase == HandPhase.Betting));
+    }
+}
