@@ -4,6 +4,7 @@ using Vantri.CallBreak;
 using Vantri.Lobby;
 using Vantri.Ludo;
 using Vantri.Poker;
+using Vantri.Rummy;
 using Vantri.Session;
 
 namespace Vantri.App;
@@ -27,6 +28,7 @@ static class Startup
         tables[gameType.Pot_Limit_Omaha] = new PLO_Poker();
         tables[gameType.Omaha_Hi_Lo] = new Hilo_Poker();
         tables[gameType.callbreak] = new CallBreak_Handler();
+        tables[gameType.pointsrummy] = tables[gameType.poolrummy] = tables[gameType.rummydeals] = new RummyManager();
 
         var session = new NetworkRunnerHandler(game => tables[game]);
         TableLists.AddTo(ui, session.Start_Game);

@@ -39,7 +39,9 @@ public static class RemoteCalls
         Calls(CallRule.SessionWide, "Rpc_ReciveData_OnDropPlayer"),
 
         // Rummy
-        Calls(CallRule.Table, "Rpc_RummySendRequest"),
+        Calls(CallRule.Table, "Rpc_RummyshuffleRpc", "Rpc_RummyTurnChange", "Rpc_RummyBonusTime", "Rpc_PickCard",
+            "Rpc_DropCardToOpen", "Rpc_AutoDropCardRummy", "Rpc_DeclareRpc", "Rpc_ShowDeclareCardAndPoint",
+            "Rpc_RummyRemovePlayer", "Rpc_BotMoveCard", "Rpc_AiDeclareFinalCard", "Rpc_RummySendRequest"),
         Calls(CallRule.SessionWide, "Rpc_Rummy_ReciveData_OnDropPlayer"),
 
         // Poker

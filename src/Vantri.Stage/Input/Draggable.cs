@@ -20,6 +20,9 @@ public class Draggable(float width = 0, float height = 0) : Node(width, height)
 
     public bool Dragging { get; private set; }
 
+    /// <summary>Whether a release now would drop the node on an area.</summary>
+    public bool IsOverArea => over is not null;
+
     public Action? Lifted { get; set; }
 
     /// <summary>Called with the area that the node overlaps most, or null. The node stays where it was let go.</summary>

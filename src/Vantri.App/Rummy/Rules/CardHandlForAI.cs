@@ -1,0 +1,108 @@
+using Vantri.Cards;
+using static Vantri.Rummy.RummyCheckDeclaration;
+using Finder = Vantri.Rummy.RummyCheckDeclarationOfflineAI;
+
+namespace Vantri.Rummy;
+
+/// <summary>A bot's view of its hand: the runs it has found, and its other cards by suit. Each card is in one of them.</summary>
+public sealed class CardHandlForAI
+{
+    /// <summary>The loose cards of each <see cref="Suit"/>, ascending.</summary>
+    public List<List<Card2>> aICards { get; init; } = [[], [], [], []];
+
+    public List<List<Card2>> sequenceCardClasses { get; init; } = [];
+
+    /// <summary>The suits that the bot was dealt, among which it looks for a discard.</summary>
+    public List<int> forDropSelecrColorRandomIndex { get; init; } = [];
+
+    /// <summary>The jokers dealt to the bot and those it took from the open pile.</summary>
+    public int totalJakeCount { get; set; }
+
+    public int reminingCardCount => sequenceCardClasses.Sum(run => run.Count);
+
+    public IEnumerable<Card2> Loose => aICards.SelectMany(suit => suit);
+
+    public IEnumerable<Card2> Cards => sequenceCardClasses.SelectMany(run => run).Concat(Loose);
+
+    public IEnumerable<List<Card2>> PureRuns => sequenceCardClasses.Where(CheckPureSequence);
+
+    /// <summary>The runs, then the loose cards as one group that is no meld.</summary>
+    public List<CardGroup> Groups()
+    {
+        var groups = sequenceCardClasses.ConvertAll(CardGroup.Of);
+        List<Card2> loose = [.. Loose];
+        if (loose.Count > 0) groups.Add(new CardGroup(loose, loose.Count < 3 ? Meld.TooShort : Meld.Invalid));
+        return groups;
+    }
+
+    public static CardHandlForAI Dealt(IReadOnlyList<Card2> cards)
+    {
+        var model = new CardHandlForAI
+        {
+            totalJakeCount = cards.Count(card => card.isJake),
+            forDropSelecrColorRandomIndex = [.. cards.Select(card => (int)card.suit).Distinct()],
+        };
+        foreach (var card in cards) model.File(card);
+        foreach (var run in model.aICards.SelectMany(suit => Finder.CheckPureSequence(suit).Runs).Where(CheckPureSequence))
+        {
+            var room = RummyDeck.HandSize - model.reminingCardCount;
+            if (run.Count == room || run.Count <= room - 3) model.Keep(run);
+        }
+
+        return model;
+    }
+
+    /// <summary>The pure run that the card would lengthen at either end.</summary>
+    public List<Card2>? RunExtendedBy(Card2 card) =>
+        PureRuns.FirstOrDefault(run => run[0].suit == card.suit && (card.Rank == run[0].Rank - 1 || card.Rank == run[^1].Rank + 1));
+
+    /// <summary>Files a picked card and looks for new runs; failing that, offers the card to the pure runs.</summary>
+    public void Take(Card2 picked)
+    {
+        File(picked);
+        var found = false;
+        foreach (var suit in aICards)
+        {
+            found |= KeepRuns(Finder.CheckPureSequence(suit), CheckPureSequence);
+            List<Card2> wilds = [.. Loose.Except(suit).Where(card => card.isJake)];
+            found |= KeepRuns(Finder.CheckImpureSequence(suit, wilds), CheckImpureSequence);
+        }
+
+        if (found || RunExtendedBy(picked) is not { } run) return;
+        aICards[(int)picked.suit].Remove(picked);
+        InsertByRank(run, picked);
+    }
+
+    /// <summary>Gives up a card. What is left of a run that it breaks is loose again.</summary>
+    public void Remove(Card2 card)
+    {
+        aICards[(int)card.suit].Remove(card);
+        if (sequenceCardClasses.Find(run => run.Remove(card)) is not { } rest || Judge(rest).IsSequence) return;
+        sequenceCardClasses.Remove(rest);
+        foreach (var freed in rest)
+        {
+            freed.isCardUsed = false;
+            File(freed);
+        }
+    }
+
+    /// <summary>Whether all the other cards lie in runs that a player could declare.</summary>
+    public bool CanDeclareWith(Card2 final) => Loose.All(card => card == final)
+        && Melds.ShortfallOf(sequenceCardClasses.Select(run => run.FindAll(card => card != final))) == Shortfall.None;
+
+    static void InsertByRank(List<Card2> cards, Card2 card) => cards.Insert(cards.Count(other => other.Rank <= card.Rank), card);
+
+    void File(Card2 card) => InsertByRank(aICards[(int)card.suit], card);
+
+    bool KeepRuns(RunSearch search, Func<IReadOnlyList<Card2>, bool> check)
+    {
+        foreach (var run in search.Runs.Where(run => check(run) && run.Intersect(Loose).Count() == run.Count)) Keep(run);
+        return search.Found;
+    }
+
+    void Keep(List<Card2> run)
+    {
+        foreach (var card in run) aICards[(int)card.suit].Remove(card);
+        sequenceCardClasses.Add(run);
+    }
+}

@@ -1,0 +1,30 @@
+using Vantri.Cards;
+
+namespace Vantri.Rummy;
+
+/// <summary>A player's hand as shown after a declaration. Its status and score follow from its groups.</summary>
+public sealed record DeclarationRecord(int Own_No, IReadOnlyList<CardGroup> Groups, bool IsDeclarer)
+{
+    const int LeastLoss = 2;
+
+    public bool Won => IsDeclarer && Groups.All(group => group.Meld.IsValid);
+
+    public int Score => Melds.Points(Groups) is var points && points == 0 && !Won ? LeastLoss : points;
+
+    public IEnumerable<Card> Cards => Groups.SelectMany(group => group.Cards).Select(card => card.Card);
+
+    /// <summary>Null for a text that is no record, or that claims other melds, status or score than its cards give.</summary>
+    public static DeclarationRecord? Parse(string text, Value jake)
+    {
+        if (text.Split('@') is not [var cardSetUp, _, _, var declaraer, _, _, var seat] || !int.TryParse(seat, out var number)) return null;
+        var groups = cardSetUp.Split('_').Select(group => DeckText.Read(group + ",") ?? [])
+            .Select(cards => CardGroup.Of(cards.ConvertAll(card => new Card2(card, jake))));
+        var record = new DeclarationRecord(number, [.. groups], declaraer == bool.TrueString);
+        return record.ToString() == text ? record : null;
+    }
+
+    public override string ToString() => string.Join('@',
+        string.Join('_', Groups.Select(group => string.Join(',', group.Cards))),
+        string.Join('_', Groups.Select(group => group.Meld.Text)),
+        "RummyManager", IsDeclarer, Won ? "WON" : "LOST", Score, Own_No);
+}

@@ -1,0 +1,30 @@
+using Vantri.Cards;
+
+namespace Vantri.Rummy;
+
+/// <summary>The cards of a Rummy table: one deck at two seats, else two, and always two printed jokers.</summary>
+public static class RummyDeck
+{
+    public const int HandSize = 13;
+
+    /// <summary>53 cards are drawn for each deck, which leaves one out at two seats.</summary>
+    public static int Size(int seats) => NumberOfDeck(seats) * 53;
+
+    public static IEnumerable<Card> Pack(int seats) =>
+        [.. Enumerable.Repeat(Card.Deck, NumberOfDeck(seats)).SelectMany(deck => deck), Card.Joker, Card.Joker];
+
+    /// <summary>Whether the cards are a whole draw from the table's pack.</summary>
+    public static bool IsDraw(IEnumerable<Card> cards, int seats)
+    {
+        var pack = Pack(seats).ToList();
+        return cards.Count() == Size(seats) && cards.All(pack.Remove);
+    }
+
+    public static bool IsJoker(this Card card, Value jake) => card.Value == jake || card == Card.Joker;
+
+    /// <summary>The card with these member names, as a discard message names it; null when there is none.</summary>
+    public static Card? Named(string value, string suit) =>
+        Enum.TryParse<Value>(value, out var rank) ? Card.Parse($"{(int)rank}-{suit}") : null;
+
+    static int NumberOfDeck(int seats) => seats == 2 ? 1 : 2;
+}

@@ -1,0 +1,101 @@
+using Vantri.Cards;
+using Vantri.Protocol;
+
+namespace Vantri.Rummy;
+
+/// <summary>A table packed into the texts that a rejoining player is sent.</summary>
+/// <param name="rest">All that the other texts leave out, as JSON.</param>
+public sealed record RummySnapshot(
+    int _TurnNo, string player_cards, string middlCard, string deckCards, string isfirstTime, string usedBonusTime, string Is_Status,
+    string rest)
+{
+    public static RummySnapshot Of(RummyTable table)
+    {
+        var players = table.PlayerdetailsVar;
+        return new RummySnapshot(
+            table.Turn_No,
+            string.Join('-', players.Select(player => Names(player.Cards, ':'))),
+            Names(table.OpenPile, ' '),
+            Names(table.Stock, ' '),
+            Listed(players.Select(player => player.Is_FirstTime)),
+            Listed(players.Select(player => player.usedBonusTime)),
+            Listed(players.Select(player => player.IsPlaying ? "" : $"{player.status}")),
+            WireJson.Write(new Rest(
+                table.Phase, table.DealNo, $"{table.WildCard}", $"{table.autoDropCard}", $"{table.FinalCard}",
+                players.ConvertAll(player => player.Deal_Total), players.ConvertAll(player => BotHand.Of(player.Model)),
+                table.resultList.ConvertAll(record => $"{record}"))));
+    }
+
+    /// <summary>The table that was packed, with the entry and seats of the given one; null when the texts make no such table.</summary>
+    public RummyTable? Unpack(RummyTable known)
+    {
+        var seats = known.Entry.Seats;
+        string[][] bySeat = [player_cards.Split('-'), Pieces(isfirstTime), Pieces(usedBonusTime), Pieces(Is_Status)];
+        if (WireJson.Read<Rest>(rest) is not { Totals: not null, Bots: not null, Records: not null } more) return null;
+        if (bySeat.Any(pieces => pieces.Length != seats) || more.Totals.Count != seats || more.Bots.Count != seats) return null;
+
+        var table = new RummyTable(known.Entry, known.PlayerdetailsVar.Select(player => player.Bot))
+        {
+            Phase = more.Phase,
+            DealNo = more.DealNo,
+            Turn_No = _TurnNo,
+            WildCard = Card.Parse(more.WildCard ?? ""),
+            autoDropCard = Card.Parse(more.Picked ?? ""),
+            FinalCard = Card.Parse(more.FinalCard ?? ""),
+            OpenPile = Cards(middlCard, ' '),
+            Stock = Cards(deckCards, ' '),
+        };
+        table.resultList.AddRange(more.Records.Select(text => DeclarationRecord.Parse(text, table.jake)).OfType<DeclarationRecord>());
+        foreach (var (seat, player) in table.PlayerdetailsVar.Index())
+        {
+            player.Cards = Cards(bySeat[0][seat], ':');
+            (player.Is_FirstTime, player.usedBonusTime) = (bySeat[1][seat] == bool.TrueString, bySeat[2][seat] == bool.TrueString);
+            player.status = Enum.TryParse<SeatStatus>(bySeat[3][seat], out var status) ? status : SeatStatus.Playing;
+            (player.Deal_Total, player.Model) = (more.Totals[seat], more.Bots[seat].ToModel(table));
+        }
+
+        // Whatever could not be read has been left out, so it shows when the table is packed again.
+        return Of(table) == this && IsWhole(table) ? table : null;
+    }
+
+    static bool IsWhole(RummyTable table) =>
+        table.Turn_No >= 0 && table.Turn_No < table.Entry.Seats && table.Phase is >= RummyPhase.Starting and < RummyPhase.Over
+        && (table.Phase == RummyPhase.Starting || RummyDeck.IsDraw(table.AllCards, table.Entry.Seats))
+        && table.PlayerdetailsVar.TrueForAll(player => !player.Bot || player.Model.Cards.Select(card => card.Card).Are(player.Cards));
+
+    static string Listed<T>(IEnumerable<T> items) => string.Concat(items.Select(item => $"{item},"));
+
+    static string[] Pieces(string? text) => (text ?? "").Split(',')[..^1];
+
+    static string Names(IEnumerable<Card> cards, char between) => Listed(cards.Select(card => $"{card.Value}{between}{card.Suit}"));
+
+    static List<Card> Cards(string text, char between) =>
+        [.. Pieces(text).Select(name => name.Split(between) is [var value, var suit] ? RummyDeck.Named(value, suit) : null).OfType<Card>()];
+
+    sealed record Rest(
+        RummyPhase Phase, int DealNo, string? WildCard, string? Picked, string? FinalCard, List<int>? Totals, List<BotHand>? Bots,
+        List<string>? Records);
+
+    /// <summary>A bot's model. A star follows the code of a card that bears the run finder's mark.</summary>
+    sealed record BotHand(int Jokers, List<int>? Suits, string? Loose, List<string>? Runs)
+    {
+        public static BotHand Of(CardHandlForAI model) =>
+            new(model.totalJakeCount, model.forDropSelecrColorRandomIndex, Write(model.Loose), model.sequenceCardClasses.ConvertAll(Write));
+
+        public CardHandlForAI ToModel(RummyTable table) => new()
+        {
+            totalJakeCount = Jokers,
+            forDropSelecrColorRandomIndex = Suits?.FindAll(suit => Enum.IsDefined((Suit)suit)) ?? [],
+            aICards = [.. Enum.GetValues<Suit>().Select(suit => Read(Loose, table).Where(card => card.suit == suit).ToList())],
+            sequenceCardClasses = Runs?.ConvertAll(run => Read(run, table).ToList()) ?? [],
+        };
+
+        static string Write(IEnumerable<Card2> cards) => Listed(cards.Select(card => card.isCardUsed ? $"{card}*" : $"{card}"));
+
+        static IEnumerable<Card2> Read(string? text, RummyTable table) =>
+            from code in Pieces(text)
+            let card = Card.Parse(code.TrimEnd('*'))
+            where card is not null
+            select new Card2(card.Value, table.jake) { isCardUsed = code.EndsWith('*') };
+    }
+}

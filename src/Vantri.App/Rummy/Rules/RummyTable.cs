@@ -1,0 +1,142 @@
+using Vantri.Cards;
+using Vantri.Session;
+
+namespace Vantri.Rummy;
+
+/// <summary>What a Rummy table is waiting for.</summary>
+public enum RummyPhase
+{
+    Starting,
+    ToPick,
+    ToDiscard,
+
+    /// <summary>The turn is about to pass.</summary>
+    Discarded,
+
+    /// <summary>The seat has let its time run out and is about to be dropped.</summary>
+    TimedOut,
+
+    /// <summary>The players' declaration records are awaited.</summary>
+    Declaring,
+
+    /// <summary>A deal is settled and another follows.</summary>
+    Settled,
+    Over,
+}
+
+/// <summary>The two piles, by the names that a pick gives them.</summary>
+public enum Pile
+{
+    deck,
+    opencard,
+}
+
+/// <summary>Everything that the devices of a Rummy table agree on, and the moves of a deal.</summary>
+public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
+{
+    const int MostOpenCards = 6;
+
+    public TableEntry Entry => entry;
+
+    public List<Playerdetails> PlayerdetailsVar { get; } = [.. bots.Select((isBot, seat) => new Playerdetails(seat, isBot))];
+
+    public RummyPhase Phase { get; set; }
+
+    /// <summary>The number of the present deal, from 1.</summary>
+    public int DealNo { get; set; }
+
+    public int Turn_No { get; set; }
+
+    /// <summary>The card that shows the wild rank; it takes no part in the deal.</summary>
+    public Card? WildCard { get; set; }
+
+    /// <summary>Bottom card first, like the open pile.</summary>
+    public List<Card> Stock { get; set; } = [];
+
+    public List<Card> OpenPile { get; set; } = [];
+
+    /// <summary>The card picked in this turn.</summary>
+    public Card? autoDropCard { get; set; }
+
+    /// <summary>The card laid down to declare, by the seat that still has the turn.</summary>
+    public Card? FinalCard { get; set; }
+
+    public Value jake => WildCard?.Value ?? Value.joker;
+
+    public Playerdetails Mover => PlayerdetailsVar[Turn_No];
+
+    public int? declareUserIndex => FinalCard is null ? null : Turn_No;
+
+    public bool IsInTurn => Phase is RummyPhase.ToPick or RummyPhase.ToDiscard;
+
+    /// <summary>Every card of the deal, wherever it lies.</summary>
+    public IEnumerable<Card> AllCards =>
+        [.. PlayerdetailsVar.SelectMany(player => player.Cards), .. Stock, .. OpenPile, .. new[] { WildCard, FinalCard }.OfType<Card>()];
+
+    /// <summary>The pile from which the bot whose turn it is picks.</summary>
+    public Pile BotsPile => OpenPile is [.., var top] && new RummyBot(Mover.Model).CheckAINeedDropCard(Held(top)) ? Pile.opencard : Pile.deck;
+
+    public List<Card> CardsOf(Pile pile) => pile == Pile.deck ? Stock : OpenPile;
+
+    public Card2 Held(Card card) => new(card, jake);
+
+    /// <param name="first">The seat to begin, or from which the first one still playing is sought.</param>
+    public void Deal(IEnumerable<Card> deck, Value wildRank, int first)
+    {
+        Stock = [.. deck];
+        WildCard = Draw(Stock, Stock.FindIndex(card => card.Value == wildRank));
+        foreach (var player in PlayerdetailsVar) player.Cards = [];
+        for (var round = 0; round < RummyDeck.HandSize; round++)
+        {
+            foreach (var player in Playing) player.Cards.Add(Draw(Stock, 0));
+        }
+
+        foreach (var bot in PlayerdetailsVar.Where(player => player.Bot)) bot.Model = CardHandlForAI.Dealt(bot.Cards.ConvertAll(Held));
+        (OpenPile, FinalCard, DealNo) = ([Draw(Stock, 0)], null, DealNo + 1);
+        resultList.Clear();
+        StartTurn(first);
+    }
+
+    public void Pick(Pile pile)
+    {
+        if (Stock.Count == 0 && pile == Pile.deck) RefillStock();
+        var card = Draw(CardsOf(pile), CardsOf(pile).Count - 1);
+        if (Stock.Count == 0 && pile == Pile.deck) RefillStock();
+        Mover.Cards.Add(card);
+        (autoDropCard, Mover.Is_FirstTime, Phase) = (card, true, RummyPhase.ToDiscard);
+        if (!Mover.Bot) return;
+        if (pile == Pile.opencard && new RummyBot(Mover.Model).CollectsJoker(Held(card))) Mover.Model.totalJakeCount++;
+        Mover.Model.Take(Held(card));
+    }
+
+    public void Discard(Card card)
+    {
+        Mover.Cards.Remove(card);
+        OpenPile.Add(card);
+        if (OpenPile.Count > MostOpenCards) Stock.Insert(0, Draw(OpenPile, 0));
+        Phase = RummyPhase.Discarded;
+    }
+
+    public void Declare(Card final)
+    {
+        Mover.Cards.Remove(final);
+        (FinalCard, Phase) = (final, RummyPhase.Declaring);
+    }
+
+    public void PassTurn() => StartTurn(Turn_No + 1);
+
+    static Card Draw(List<Card> pile, int index)
+    {
+        var card = pile[index];
+        pile.RemoveAt(index);
+        return card;
+    }
+
+    void RefillStock() => (Stock, OpenPile) = (OpenPile, []);
+
+    void StartTurn(int from)
+    {
+        Turn_No = (Playing.FirstOrDefault(player => player.player_No >= from) ?? Playing.First()).player_No;
+        (Phase, autoDropCard) = (RummyPhase.ToPick, null);
+    }
+}

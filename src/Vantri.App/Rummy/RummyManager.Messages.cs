@@ -1,0 +1,150 @@
+using Vantri.Cards;
+using Vantri.Lobby;
+
+namespace Vantri.Rummy;
+
+// The bodies of the Rummy messages. Each first checks that its sender may say this now.
+public sealed partial class RummyManager
+{
+    protected override void OnPlayerLeft(int seat, bool forGood)
+    {
+        if (forGood && Board.Awaited.Contains(seat)) Remove(seat);
+        else Show();
+    }
+
+    protected override void OnPlayerBack(int seat) => Show();
+
+    void Turnchange(int sender, int num, bool status)
+    {
+        Require(SpeaksForMover(sender) && (status ? num == Board.Turn_No && HasRunOut(sender) : Board.Phase == RummyPhase.Discarded));
+        Hold(Waitforcalling_TurnChange());
+
+        IEnumerable<Wait> Waitforcalling_TurnChange()
+        {
+            yield return Wait.Seconds(0.5f);
+            if (status)
+            {
+                Board.Phase = RummyPhase.TimedOut;
+                Resume();
+                yield break;
+            }
+
+            Board.PassTurn();
+            StartTurn();
+        }
+    }
+
+    bool HasRunOut(int sender) => Board.Mover.usedBonusTime && (sender == Board.Turn_No ? Board.Phase == RummyPhase.ToPick : Board.IsInTurn);
+
+    void OnBonusTime(int sender, int seat)
+    {
+        Require(SpeaksForMover(sender) && seat == Board.Turn_No && Board is { IsInTurn: true, Mover: { Bot: false, usedBonusTime: false } });
+        (Board.Mover.usedBonusTime, progress) = (true, BonusSeconds);
+        Toast.Show($"{Seats[seat].Name} is using bonus time", time: Toast.Time.twoSecond);
+        Resume();
+    }
+
+    // Only a pile's top card can be picked, whatever the index says.
+    void PickCard(int sender, int childIndex, string parentName)
+    {
+        var pile = parentName == nameof(Pile.deck) ? Pile.deck : Pile.opencard;
+        Require(Board.Phase == RummyPhase.ToPick && parentName == $"{pile}" && (pile == Pile.deck || Board.OpenPile.Count > 0));
+        Require(Board.Mover.Bot ? sender == Host && pile == Board.BotsPile : sender == Board.Turn_No);
+        Board.Pick(pile);
+        Play(Clip.cardClip);
+        Resume();
+        screen.ShowPick(Board.Turn_No, pile);
+    }
+
+    void DropCardToOpenRpc(int sender, string cardValue, string cardSuit) => ToOpenPile(GivenUp(sender, cardValue, cardSuit));
+
+    void AutoDropCardToOpen(int sender, string cardValue, string cardType, int playerturn)
+    {
+        Require(sender == playerturn);
+        ToOpenPile(GivenUp(sender, cardValue, cardType));
+    }
+
+    void MoveCardRpcCalling(int sender, string cardname, string cardtag, int ii, int jj, string IsAICardListOrSquence, bool IsAlllistRemoveorNOt)
+    {
+        var model = BotsModel(sender);
+        var lists = IsAICardListOrSquence == "seq" ? model.sequenceCardClasses : model.aICards;
+        var card = lists.ElementAtOrDefault(ii)?.ElementAtOrDefault(jj);
+        Require(card is not null && $"{card}" == $"{cardname}-{cardtag}");
+        model.Remove(card);
+        ToOpenPile(card.Card);
+    }
+
+    void DeclareCard(int sender, int declararIndex, string cardValue, string cardSuit)
+    {
+        Require(sender == declararIndex);
+        Hold(WaitForClosePanel(GivenUp(sender, cardValue, cardSuit)));
+    }
+
+    void AiDeclareFinalCard(int sender, string cardname, string cardtag)
+    {
+        var model = BotsModel(sender);
+        var card = model.Cards.FirstOrDefault(card => $"{card}" == $"{cardname}-{cardtag}" && model.CanDeclareWith(card));
+        Require(card is not null);
+        model.Remove(card);
+        Hold(WaitForClosePanel(card.Card));
+    }
+
+    void ShowDeclareCardAndPoint(int sender, string aa, int Bot_WinorNOt)
+    {
+        var record = DeclarationRecord.Parse(aa, Board.jake);
+        Require(Board.Awaited.Contains(sender) && record is not null && record.Own_No == sender);
+        Require(record.IsDeclarer == (sender == Board.declareUserIndex) && record.Cards.Are(Board.PlayerdetailsVar[sender].Cards));
+        Board.resultList.Add(record);
+        Settle();
+    }
+
+    void CallfromOtherwhenexit(int sender, int playerno, int score)
+    {
+        var isOverdue = Board.Awaited.Contains(playerno) || (Board.Phase == RummyPhase.TimedOut && playerno == Board.Turn_No);
+        Require(sender == playerno ? Board.MayDrop(playerno) : isOverdue && sender == ActorFor(playerno));
+        Require(score == Board.DropScore(Board.PlayerdetailsVar[playerno]));
+        if (playerno == Own_No) OnExitClickedRummy(score);
+        else Remove(playerno);
+    }
+
+    bool SpeaksForMover(int sender) => sender == ActorFor(Board.Turn_No);
+
+    /// <summary>The card that the player whose turn it is names to end the turn.</summary>
+    Card GivenUp(int sender, string value, string suit)
+    {
+        var card = RummyDeck.Named(value, suit);
+        Require(sender == Board.Turn_No && Board.Phase == RummyPhase.ToDiscard && card is not null && Board.Mover.Cards.Contains(card.Value));
+        return card.Value;
+    }
+
+    CardHandlForAI BotsModel(int sender)
+    {
+        Require(sender == Host && Board is { Mover.Bot: true, Phase: RummyPhase.ToDiscard });
+        return Board.Mover.Model;
+    }
+
+    void ToOpenPile(Card card)
+    {
+        Board.Discard(card);
+        Play(Clip.cardClip);
+        Resume();
+        screen.ShowDiscard(Board.Turn_No);
+    }
+
+    IEnumerable<Wait> WaitForClosePanel(Card final)
+    {
+        Board.Declare(final);
+        Hand.Follow(Own.Cards);
+        yield return Wait.For(screen.ShowDeclaration(Board));
+        progress = DeclareSeconds;
+        Resume();
+    }
+
+    void Remove(int seat)
+    {
+        var mover = Board.Turn_No;
+        Board.Drop(seat);
+        if (Board.Turn_No != mover) StartTurn();
+        else Settle();
+    }
+}

@@ -1,0 +1,123 @@
+using Vantri.Lobby;
+using Vantri.Session;
+
+namespace Vantri.Rummy;
+
+// The settlement, the reports and the ways out.
+public sealed partial class RummyManager
+{
+    Routine? leaving;
+    bool reported;
+
+    public override void LeaveWaitingRoom()
+    {
+        Session.Abandon();
+        Ui.ShowLoadingPanel(2);
+    }
+
+    void Settle()
+    {
+        var wasDeclaring = Board.Phase == RummyPhase.Declaring;
+        Board.SettleIfComplete(IsPresent);
+        if (wasDeclaring && Board.Phase == RummyPhase.Settled)
+        {
+            progress = Entry.Game == gameType.poolrummy ? 7.5f : 5;
+            Play(Clip.resultPanelClip);
+            if (Own.IsPlaying) Toast.Show("New Round Starting...", time: Toast.Time.fiveSecond);
+        }
+
+        Resume();
+    }
+
+    /// <summary>A Points loser's game ends with the record, so the loss is not kept waiting for the settlement.</summary>
+    void ReportLostHand()
+    {
+        if (!Board.IsPoints || Board.RecordOf(Own_No) is not { } record) return;
+        StopLeaving();
+        if (!record.Won) CallWinGameApi_Rummy(won: false, record.Score, record.Score * Entry.PointValue);
+    }
+
+    void CallWinGameApi_Rummy(bool won, int score, decimal amount)
+    {
+        if (!reported) Report(Entry.Seats, score, amount, won);
+        reported = true;
+    }
+
+    void Finish()
+    {
+        EndGame();
+        screen.Result.ShowResultBtns_Rummy(LeaveTableRummy, () => Run(RestartAfterDealay(4)));
+        if (!Board.Winners.Contains(Own_No))
+        {
+            if (Entry.Game == gameType.rummydeals) Toast.Show($"You Lost {Money.Rupees(Entry.Fee)}", time: Toast.Time.threeSecond);
+            return;
+        }
+
+        var score = Board.WalkoverScore ?? (Board.IsPoints ? Board.Player_Score(Own) : Own.Deal_Total);
+        CallWinGameApi_Rummy(won: true, score, Board.winningAmount);
+        SoundManager.inst.PlayAlongside(Clip.winFanfare);
+        var congratulations = $"Congratulations! You Won {Money.Rupees(Board.winningAmount)}";
+        if (Board.WalkoverScore is not null) Toast.Show(congratulations, time: Toast.Time.twoSecond);
+        else if (!Board.IsPoints) Toast.Show(congratulations, time: Toast.Time.fiveSecond);
+    }
+
+    void Eliminate()
+    {
+        EndGame();
+        ShowPopupWithDelay();
+        After(2, LeaveTableRummy);
+    }
+
+    void EndGame()
+    {
+        StopLeaving();
+        Close();
+        Session.LeaveSession(delay: 2);
+        Play(Clip.resultPanelClip);
+    }
+
+    void DropGamePopup()
+    {
+        if (!IsOpen || !Board.MayDrop(Own_No)) return;
+        screen.DropPopup.Ask(Board.IsPoints ? Own.DropPenalty : null, DropCost(Own.DropPenalty), () =>
+        {
+            // The table, not the tap, decides what the drop costs and whether the game has ended before it.
+            Ui.loadingCanvas.Active = true;
+            leaving = Run([Act(Own_No, () => SendRemoval(Own_No))]);
+        });
+    }
+
+    decimal DropCost(int score) => Board.IsPoints ? score * Entry.PointValue : Entry.Fee;
+
+    void StopLeaving()
+    {
+        screen.DropPopup.Close();
+        if (leaving is not { Running: true }) return;
+        leaving.Stop();
+        Ui.loadingCanvas.Active = false;
+    }
+
+    void OnExitClickedRummy(int score)
+    {
+        CallWinGameApi_Rummy(won: false, score, DropCost(score));
+        Session.LeaveSession(delay: 1);
+        ReturnToLobby();
+        Ui.ShowLoadingPanel(2);
+        ShowPopupWithDelay();
+    }
+
+    static void ShowPopupWithDelay() => Ui.After(1, () => Ui.ShowPopup("You have lost the previous game!"));
+
+    void LeaveTableRummy()
+    {
+        ReturnToLobby();
+        Ui.ShowLoadingPanel(4);
+    }
+
+    IEnumerable<Wait> RestartAfterDealay(int time)
+    {
+        yield return Ui.ShowLoadingPanel(time);
+        ReturnToLobby();
+        Session.Start_Game(Entry);
+    }
+}

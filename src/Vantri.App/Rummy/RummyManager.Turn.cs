@@ -1,0 +1,88 @@
+using Vantri.Session;
+
+namespace Vantri.Rummy;
+
+// What each phase waits for, and the message that ends it.
+public sealed partial class RummyManager
+{
+    const float BotThinkingSeconds = 2;
+
+    /// <summary>Shows the table and starts the flow of its phase, or ends a game that is over for this player.</summary>
+    void Resume()
+    {
+        Hand.Follow(Own.Cards);
+        Show();
+        ReportLostHand();
+        if (Own.status == SeatStatus.LOST) Eliminate();
+        else if (Board.Phase == RummyPhase.Over) Finish();
+        else Flow(PhaseFlow(Board.Turn_No));
+    }
+
+    IEnumerable<Wait> PhaseFlow(int seat) => Board.Phase switch
+    {
+        RummyPhase.ToPick or RummyPhase.ToDiscard => Board.Mover.Bot ? AiPickAndDropCard() : WhenTimeIsUp(seat, Expire),
+        RummyPhase.Discarded => [Act(seat, () => RoomPlayer.Local.Rpc_RummyTurnChange(Board.Mover.Bot ? seat : 0, false))],
+        RummyPhase.TimedOut => [Act(seat, () => SendRemoval(seat))],
+        RummyPhase.Declaring => DeclareCountDown(),
+        _ => WhenTimeIsUp(null, Gamestart_Rummy),
+    };
+
+    void StartTurn()
+    {
+        progress = TurnSeconds;
+        if (Board.Turn_No == Own_No) Play(Clip.turnNotifClip);
+        Resume();
+    }
+
+    IEnumerable<Wait> WhenTimeIsUp(int? seat, Action send) => [Wait.Until(() => progress <= 0), Act(seat, send)];
+
+    void Expire()
+    {
+        var seat = Board.Turn_No;
+        if (!Board.Mover.usedBonusTime) RoomPlayer.Local.Rpc_RummyBonusTime(seat);
+        else if (seat == Own_No && Board.autoDropCard is { } card) RoomPlayer.Local.Rpc_AutoDropCardRummy($"{card.Value}", $"{card.Suit}", seat);
+        else RoomPlayer.Local.Rpc_RummyTurnChange(seat, true);
+    }
+
+    IEnumerable<Wait> AiPickAndDropCard() =>
+    [
+        Wait.Seconds(BotThinkingSeconds),
+        Act(Board.Turn_No, Board.Phase == RummyPhase.ToPick ? () => SendPick(Board.BotsPile) : DropAiCard),
+    ];
+
+    void DropAiCard()
+    {
+        var model = Board.Mover.Model;
+        var (card, declares) = new RummyBot(model).DropAiCard(Board.autoDropCard!.Value, Device.Random.Shuffled(model.forDropSelecrColorRandomIndex));
+        var (cardname, cardtag) = ($"{card.Rank}", $"{card.suit}");
+        if (declares)
+        {
+            RoomPlayer.Local.Rpc_AiDeclareFinalCard(cardname, cardtag);
+            return;
+        }
+
+        var inRun = !model.Loose.Contains(card);
+        var lists = inRun ? model.sequenceCardClasses : model.aICards;
+        var ii = lists.FindIndex(list => list.Contains(card));
+        RoomPlayer.Local.Rpc_BotMoveCard(cardname, cardtag, ii, lists[ii].IndexOf(card), inRun ? "seq" : lists[ii].Count == 1 ? "No" : "cardai", inRun);
+    }
+
+    /// <summary>Sends the own record. A player who is away has until the countdown's end to come back, and is then dropped.</summary>
+    IEnumerable<Wait> DeclareCountDown()
+    {
+        var seat = Board.Awaited.OrderBy(seat => seat != Own_No).First();
+        yield return Wait.Until(() => progress <= 0 || (submitted && seat == Own_No));
+        yield return Act(seat, seat == Own_No ? GetAllDetaForFinalDeclare : () => SendRemoval(seat));
+    }
+
+    void GetAllDetaForFinalDeclare()
+    {
+        var botWinner = Board.Mover.Bot && !submitted ? Board.Turn_No : -1;
+        RoomPlayer.Local.Rpc_ShowDeclareCardAndPoint($"{new DeclarationRecord(Own_No, Hand.Groups, IsDeclarer)}", botWinner);
+        DeclareButtonClick();
+    }
+
+    void SendPick(Pile pile) => RoomPlayer.Local.Rpc_PickCard(Board.CardsOf(pile).Count - 1, $"{pile}");
+
+    void SendRemoval(int seat) => RoomPlayer.Local.Rpc_RummyRemovePlayer(seat, Board.DropScore(Board.PlayerdetailsVar[seat]));
+}

@@ -1,0 +1,126 @@
+using Vantri.Cards;
+using Vantri.Protocol;
+using Vantri.Session;
+
+namespace Vantri.Rummy;
+
+/// <summary>The controller of the three Rummy games: the start, the deal, the clock and the rejoin.</summary>
+public sealed partial class RummyManager : Table
+{
+    const float TurnSeconds = 20, BonusSeconds = 10, DeclareSeconds = 20;
+
+    RummyScreen screen = null!;
+
+    /// <summary>The seconds left of the turn, of the declaration countdown or of the pause between two deals.</summary>
+    float progress;
+
+    public RummyManager() : base(new TableCalls("RPC_RummySendmessage", "Rpc_RummySendRequest", "Rpc_Rummy_ReciveData_OnDropPlayer"))
+    {
+        On(nameof(RoomPlayer.Rpc_RummyshuffleRpc), OnDeck);
+        On(nameof(RoomPlayer.Rpc_RummyTurnChange), Turnchange);
+        On(nameof(RoomPlayer.Rpc_RummyBonusTime), OnBonusTime);
+        On(nameof(RoomPlayer.Rpc_PickCard), PickCard);
+        On(nameof(RoomPlayer.Rpc_DropCardToOpen), DropCardToOpenRpc);
+        On(nameof(RoomPlayer.Rpc_AutoDropCardRummy), AutoDropCardToOpen);
+        On(nameof(RoomPlayer.Rpc_BotMoveCard), MoveCardRpcCalling);
+        On(nameof(RoomPlayer.Rpc_DeclareRpc), DeclareCard);
+        On(nameof(RoomPlayer.Rpc_AiDeclareFinalCard), AiDeclareFinalCard);
+        On(nameof(RoomPlayer.Rpc_ShowDeclareCardAndPoint), ShowDeclareCardAndPoint);
+        On(nameof(RoomPlayer.Rpc_RummyRemovePlayer), CallfromOtherwhenexit);
+        OnSnapshot(Restore);
+    }
+
+    public static RummyManager inst => Device.Current.Get<RummyManager>();
+
+    public RummyTable Board { get; private set; } = null!;
+
+    public OwnHand Hand { get; private set; } = new();
+
+    Playerdetails Own => Board.PlayerdetailsVar[Own_No];
+
+    protected override void Begin(PlayerInfo entry)
+    {
+        (Board, Hand) = (new RummyTable(Entry, Seats.Select(seat => seat.IsBot)), new OwnHand());
+        (progress, submitted, reported, leaving) = (0, false, false, null);
+        Device.IsLandscape = true;
+        var controls = new RummyControls(
+            OnClickCard, Select, Move, Discard, Declare, Sort, CreateNewGroup, DeclareButtonClick, DropGamePopup, SendSticker);
+        screen = Ui.TableLayer.Add(new RummyScreen(Entry, Seats, Own_No, Hand, entry.data.wallet_balance, controls));
+        Run(LerpUp());
+        Resume();
+    }
+
+    protected override void Clear()
+    {
+        screen?.Destroy();
+        screen = null!;
+    }
+
+    protected override void ShowSticker(Seat from, Sticker sticker) => screen.ShowSticker(from, sticker);
+
+    protected override object[] Snapshot(int rejoiner)
+    {
+        var packed = RummySnapshot.Of(Board);
+        return
+        [
+            packed._TurnNo, progress, packed.player_cards, packed.middlCard, IsDeclarer, false, Board.Phase == RummyPhase.Declaring,
+            packed.deckCards, packed.isfirstTime, packed.usedBonusTime, packed.Is_Status, packed.rest,
+        ];
+    }
+
+    void Restore(int sender, int _TurnNo, float fillamount, string player_cards, string middlCard, bool IsDeclare, bool IsdeclationDone,
+        bool IsDeclarationStart, string deckCards, string isfirstTime, string usedBonusTime, string Is_Status, string rest)
+    {
+        var table = new RummySnapshot(_TurnNo, player_cards, middlCard, deckCards, isfirstTime, usedBonusTime, Is_Status, rest).Unpack(Board);
+        Require(table is not null && fillamount is >= 0 and <= TurnSeconds);
+        var (isNewDeal, total) = (table.DealNo != Board.DealNo, Own.Deal_Total);
+        (Board, progress) = (table, fillamount);
+        if (isNewDeal) TakeUpHand();
+        Hand.Follow(Own.Cards);
+        Hand.Offered = null;
+        if (Own.status == SeatStatus.DROP) OnExitClickedRummy(Board.IsPoints ? Own.DropPenalty : total);
+        else Resume();
+    }
+
+    void Gamestart_Rummy()
+    {
+        var jake = Device.Random.Next(1, 14);
+        var deck = Device.Random.Shuffled(RummyDeck.Pack(Entry.Seats)).Take(RummyDeck.Size(Entry.Seats));
+        RoomPlayer.Local.Rpc_RummyshuffleRpc(DeckText.Write(deck), jake);
+    }
+
+    void OnDeck(int sender, string listdata, int jake)
+    {
+        var deck = DeckText.Read(listdata);
+        Require(sender == Host && Board.Phase is RummyPhase.Starting or RummyPhase.Settled);
+        Require(jake is >= 1 and <= 13 && deck is not null && RummyDeck.IsDraw(deck, Entry.Seats));
+        Board.Deal(deck, (Value)jake, first: Host);
+        TakeUpHand();
+        Hold(DistributeCard());
+    }
+
+    void TakeUpHand()
+    {
+        Hand.CardArrange(Own.Cards, Board.jake);
+        submitted = false;
+    }
+
+    IEnumerable<Wait> DistributeCard()
+    {
+        screen.Show(Board, HandAccess.Locked, IsPresent);
+        yield return Wait.For(screen.ShowDeal(Board, () => Play(Clip.cardClip)));
+        StartTurn();
+    }
+
+    IEnumerable<Wait> LerpUp()
+    {
+        while (IsOpen)
+        {
+            yield return Wait.Frame;
+            progress = Math.Max(0, progress - Clock.Delta);
+            screen.ShowClock(Board, progress, progress / TurnSeconds);
+        }
+    }
+
+    void Show() => screen.Show(Board, Access, IsPresent);
+}

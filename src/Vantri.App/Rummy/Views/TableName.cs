@@ -1,0 +1,14 @@
+using Vantri.Session;
+
+namespace Vantri.Rummy;
+
+/// <summary>What a Rummy table and its result are headed.</summary>
+static class TableName
+{
+    public static string Of(RummyTable table) => table.Entry.Game switch
+    {
+        gameType.pointsrummy => $"{table.Entry.PointValue:0.##}  Points",
+        gameType.poolrummy => $"Pool{table.Entry.PoolLimit}",
+        _ => $"Deals  ·  {Math.Max(1, table.DealNo)} of {table.Entry.Deals}",
+    };
+}

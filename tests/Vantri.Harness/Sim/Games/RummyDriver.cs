@@ -1,0 +1,120 @@
+using Vantri.Cards;
+using Vantri.Rummy;
+using Vantri.Session;
+
+namespace Vantri.Harness;
+
+/// <summary>Plays to win: picks what melds, arranges the groups by drags and taps, and drags the last card to discard or declare.</summary>
+public sealed class RummyDriver : GameDriver
+{
+    readonly Dictionary<Phone, (List<Card2> Cards, RummyPlan Plan)> plans = [];
+
+    public override float TypicalSeconds => 300;
+
+    public static RummyScreen ScreenOf(Phone phone) => phone.Shown<RummyScreen>().First();
+
+    /// <summary>Drags a card of the hand so that its middle comes to a point of the screen.</summary>
+    public static bool Drag(Phone phone, Card2 card, Vector2 to, bool hold = false)
+    {
+        var view = ScreenOf(phone).HandView[card];
+        if (phone.Reach(view) is not { } grip) return false;
+        phone.Drag(grip, to + grip - view.WorldPosition, hold);
+        return true;
+    }
+
+    public override RummyManager TableOf(Phone phone) => phone.Get<RummyManager>();
+
+    public override void Play(Phone phone)
+    {
+        var table = TableOf(phone);
+        var board = table.Board;
+        if (!table.CanAct) return;
+        if (board.Awaited.Contains(table.Own_No))
+        {
+            if (board.Turn_No == table.Own_No || !Arrange(phone, spare: null)) phone.TryTap(phone.Button("Submit"));
+        }
+        else if (board.Turn_No == table.Own_No && board.Phase == RummyPhase.ToPick) Pick(phone);
+        else if (board.Turn_No == table.Own_No && board.Phase == RummyPhase.ToDiscard) EndTurn(phone);
+    }
+
+    public override string State(Phone phone) => $"{RummySnapshot.Of(TableOf(phone).Board)}";
+
+    public override string? Result(Phone phone) => TableOf(phone).Board is { Phase: RummyPhase.Over } board
+        ? $"{string.Join(',', board.Winners)} won {board.winningAmount} at {RummySnapshot.Of(board)}"
+        : null;
+
+    public override string? Flaw(Phone phone)
+    {
+        var (table, screen) = (TableOf(phone), ScreenOf(phone));
+        var (board, hand) = (table.Board, table.Hand);
+        if (board.Phase == RummyPhase.Starting) return null;
+        if (RummySnapshot.Of(board).Unpack(board) is null) return "a card is lost or doubled, on the table or in a bot's model";
+        if (board.IsInTurn && !board.Mover.IsPlaying) return "a seat that is out has the turn";
+        if (board.PlayerdetailsVar.SelectMany(bot => bot.Model.sequenceCardClasses).Any(run => !RummyCheckDeclaration.Judge(run).IsSequence))
+        {
+            return "a bot keeps a run that is none";
+        }
+
+        if (!hand.Cards.Select(card => card.Card).Are(board.PlayerdetailsVar[table.Own_No].Cards)) return "the own groups are not the seat's cards";
+        var shown = screen.HandView.Descendants().OfType<HandCard>().Where(view => view is { Shown: true, FaceUp: true }).ToList();
+        if (!shown.Select(view => view.Held).SequenceEqual(hand.Cards)) return "the cards shown are not the own hand";
+        return screen.Centre.OpenPile.Top?.Card == board.OpenPile.Cast<Card?>().LastOrDefault() ? null : "the open card shown is another";
+    }
+
+    protected override bool Plays(gameType game) => game.IsRummy;
+
+    RummyPlan PlanOf(Phone phone)
+    {
+        var cards = TableOf(phone).Hand.Cards.ToList();
+        if (!plans.TryGetValue(phone, out var known) || !known.Cards.ToHashSet().SetEquals(cards)) plans[phone] = (cards, new RummyPlan(cards));
+        return plans[phone].Plan;
+    }
+
+    void Pick(Phone phone)
+    {
+        var (table, centre) = (TableOf(phone), ScreenOf(phone).Centre);
+        var helps = table.Board.OpenPile is [.., var open] && new RummyPlan([.. table.Hand.Cards, table.Board.Held(open)]).Melded > PlanOf(phone).Melded;
+        phone.TryTap(helps ? centre.OpenPile.Top : centre.Stock.Top);
+    }
+
+    void EndTurn(Phone phone)
+    {
+        var (plan, centre, random) = (PlanOf(phone), ScreenOf(phone).Centre, phone.World.Random);
+        if (plan.Rest is [var final])
+        {
+            if (!Arrange(phone, final)) Drag(phone, final, centre.DeclareArea.WorldPosition);
+        }
+        else if (random.Next(2) == 0 || !Arrange(phone, spare: null))
+        {
+            // The odd whim keeps two players from waiting for each other's cards for ever.
+            var spare = random.Next(40) == 0 ? random.Shuffled(TableOf(phone).Hand.Cards)[0] : random.Shuffled(plan.Rest).MinBy(plan.Promise)!;
+            Drag(phone, spare, centre.DiscardArea.WorldPosition);
+        }
+    }
+
+    /// <summary>Takes one step towards the planned groups, wherever the spare card lies; false when they stand.</summary>
+    bool Arrange(Phone phone, Card2? spare)
+    {
+        var (hand, view, plan) = (TableOf(phone).Hand, ScreenOf(phone).HandView, PlanOf(phone));
+        List<int> taken = [];
+        foreach (var wanted in spare is null ? [.. plan.Melds, plan.Rest] : plan.Melds)
+        {
+            var home = wanted.Select(hand.GroupOf).Where(group => !taken.Contains(group)).CountBy(group => group)
+                .OrderByDescending(group => group.Value).Select(group => (int?)group.Key).FirstOrDefault();
+            if (home is null && wanted.Count > 1)
+            {
+                foreach (var card in hand.Cards.Where(card => wanted.Contains(card) != hand.Selected.Contains(card)).ToList()) phone.TryTap(view[card]);
+                if (hand.Selected.ToHashSet().SetEquals(wanted)) phone.TryTap(phone.Button("Group"));
+                return true;
+            }
+
+            if (home is not { } group) continue;
+            taken.Add(group);
+            if (wanted.Find(card => hand.GroupOf(card) != group) is not { } astray) continue;
+            Drag(phone, astray, view.PlaceOf(group));
+            return true;
+        }
+
+        return false;
+    }
+}
