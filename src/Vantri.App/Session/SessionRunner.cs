@@ -136,7 +136,7 @@ public sealed class SessionRunner(IRelayLink link, ISessionListener listener, IL
                 players.Find(player => player.playerNum == write.Owner)?.Write(write.Field, write.Value);
                 break;
             case (not null, Called call) when RemoteCalls.IsWellFormed(call.Name, call.Args):
-                if (call.Sender == Admission.Id) callsUnderWay--;
+                if (call.Sender == Admission.Id && callsUnderWay > 0) callsUnderWay--;
                 listener.OnCalled(call);
                 break;
             default:

@@ -55,6 +55,9 @@ public sealed class Network(World world) : IWeb
         return link;
     }
 
+    /// <summary>Sends a frame to the relay behind the app's back, as a changed client could.</summary>
+    public void Inject(byte[] frame) => link?.Send(frame);
+
     /// <summary>Cuts the phone off for a time. What is on its way is lost, and each end finds out in its own time.</summary>
     public void Drop(float seconds, float deviceNoticesIn = 0, float relayNoticesIn = 0)
     {

@@ -43,7 +43,7 @@ public sealed class Simulation : IDisposable
     {
         World.Journal.Write("table", $"{entry.Game} at {entry.Seats} seats for {entry.Fee}, {World.Phones.Count} players");
         TablesPlayed++;
-        var driver = GameDriver.For(game);
+        var driver = GameDriver.For(entry.Game);
         var players = World.Phones.ConvertAll(phone => new SimPlayer(phone, driver, entry, World.Now + ArrivalDelay()));
         var faults = new Faults(World, players, driver.TypicalSeconds);
         var referee = new Referee(World, driver, players);

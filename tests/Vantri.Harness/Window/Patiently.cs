@@ -15,7 +15,7 @@ public static class Patiently
 
     public static bool Within(double seconds, Func<bool> condition)
     {
-        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
         {
             if (watch.Elapsed.TotalSeconds > seconds) return false;
         }

@@ -32,10 +32,16 @@ public sealed class RealDesktop : IDisposable
     /// <summary>Starts the app and waits for its window.</summary>
     public RealWindow Open(string profile)
     {
+        var window = Launch(profile);
+        window.WaitToAppear();
+        return window;
+    }
+
+    internal RealWindow Launch(string profile)
+    {
         var left = Slots.Select(slot => slot * SlotWidth).Except(windows.Where(open => open.IsOpen).Select(open => open.Left));
         var window = new RealWindow(display, left.First(), ["--data", DataFolder, "--profile", profile, .. settings]);
         windows.Add(window);
-        window.WaitToAppear();
         return window;
     }
 

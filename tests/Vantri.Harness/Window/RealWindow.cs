@@ -36,12 +36,24 @@ public sealed class RealWindow
 
     internal int Left { get; }
 
+    internal Process Process => app;
+
+    /// <summary>Whether anything has been drawn in the middle of the display, where the window opens.</summary>
+    internal bool HasFirstFrame
+    {
+        get
+        {
+            using var middle = display.Capture(SKRectI.Create(display.Width / 2, 300, 1, 1));
+            return middle.GetPixel(0, 0) != SKColors.Black;
+        }
+    }
+
     /// <summary>Clicks at a point of the canvas. A slow frame can lose the click; see <see cref="ClickUntil"/>.</summary>
     public void Click(Vector2 point)
     {
         var pixel = Viewport().ToPixel(point);
         display.Xdotool("windowfocus", id, "mousemove", Left + (int)pixel.X, (int)pixel.Y,
-            "mousedown", 1, "sleep", 0.1, "mouseup", 1);
+            "mousedown", 1, "sleep", 0.1, "mouseup", 1, "sleep", 0.06);
     }
 
     /// <summary>Clicks again every few seconds until the click has had its effect.</summary>

@@ -21,7 +21,10 @@ sealed class VirtualDisplay : IDisposable
         name = ":" + (server.StandardOutput.ReadLine() ?? throw new IOException($"Xvfb: {server.StandardError.ReadToEnd()}"));
         server.BeginErrorReadLine();
         frameFile = Path.Combine(folder, "Xvfb_screen0");
+        Width = width;
     }
+
+    public int Width { get; }
 
     /// <summary>Starts a program on this display, with its output redirected.</summary>
     public Process Start(string program, IEnumerable<string> arguments) => Process.Start(new ProcessStartInfo(program, arguments)

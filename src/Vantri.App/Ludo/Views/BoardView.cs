@@ -11,7 +11,7 @@ public sealed class BoardView : Picture
     readonly int viewer;
     readonly List<PawnView> pawns;
     readonly List<Label> scores;
-    readonly Node trails = new(), pawnLayer = new();
+    readonly Node ground = new(), pawnLayer = new();
     readonly Label bannerText = new(style: Theme.Title.In(Theme.Ink));
     readonly Node ExtraMove;
     Routine? hidingBanner;
@@ -20,9 +20,14 @@ public sealed class BoardView : Picture
     {
         (this.board, this.viewer) = (board, viewer);
         scores = [.. board.Players.Select((_, seat) => AddScore(QuarterOf(seat)))];
-        pawns = [.. board.PawnsInPlay.Select(pawn => pawnLayer.Add(new PawnView(pawn, QuarterOf(pawn.Seat)).Hidden()))];
+        foreach (var quarter in board.NumberOfPlayer == 2 ? [1, 3] : Array.Empty<int>())
+        {
+            Add(new Picture(Icons.Crown, 120) { Tint = BoardLayout.Colors[quarter].Faded(0.35f) }.At(BoardLayout.Corner(quarter)));
+        }
+
+        pawns = [.. board.PawnsInPlay.Select(pawn => pawnLayer.Add(new PawnView(pawn, QuarterOf(pawn.Seat), ground).Hidden()))];
         ExtraMove = new Node(440, 120, Theme.Primary.Skin! with { Corner = 60, Shadow = 16 }) { bannerText.At(0, 4) }.Hidden();
-        this.With(trails, pawnLayer, ExtraMove);
+        this.With(ground, pawnLayer, ExtraMove);
     }
 
     public int QuarterOf(int seat) => Track.QuarterOf(seat, viewer, board.NumberOfPlayer);
@@ -130,7 +135,7 @@ public sealed class BoardView : Picture
 
     void LeaveTrail(PawnView view)
     {
-        var spot = trails.Add(new Node(44, 44, new Skin(BoardLayout.Colors[view.Quarter].Faded(0.6f), Skin.Round)).At(view.Position));
+        var spot = ground.Add(new Node(44, 44, new Skin(BoardLayout.Colors[view.Quarter].Faded(0.6f), Skin.Round)).At(view.Position));
         spot.FadeTo(0, 0.6f).Then(spot.Destroy);
     }
 

@@ -3,15 +3,16 @@ namespace Vantri.Ludo;
 /// <summary>A pawn on the board. While it can be tapped it stands in a glow and pulses.</summary>
 public sealed class PawnView : Node
 {
-    static readonly Skin Halo = new Skin(Theme.Gold.Faded(0.55f), Skin.Round) { Shadow = 8, ShadowColor = Theme.Saffron }.Outlined(Theme.Ink, 3);
+    static readonly Skin Halo = new(Theme.Gold, Skin.Round) { Shadow = 6, ShadowColor = Theme.Saffron.Darker(0.2f) };
 
     readonly Picture figure;
     readonly Node halo;
 
-    public PawnView(PawnsBehaviours pawn, int quarter) : base(66, 100)
+    /// <param name="ground">Takes the glow, so that it lies below every pawn.</param>
+    public PawnView(PawnsBehaviours pawn, int quarter, Node ground) : base(66, 100)
     {
         (Pawn, Quarter) = (pawn, quarter);
-        halo = Add(new Node(76, 76, Halo).At(0, -4).Hidden());
+        halo = ground.Add(new Node(78, 78, Halo).Hidden());
         figure = Add(new Picture(LudoArt.Pawns[quarter]));
         halo.WhileShown(Pulse);
     }
@@ -23,7 +24,7 @@ public sealed class PawnView : Node
     /// <summary>What a tap does; null when the pawn is not on offer.</summary>
     public void Offer(Action? tapped)
     {
-        (Tapped, halo.Active) = (tapped, tapped is not null);
+        (Tapped, halo.Active, halo.Position) = (tapped, tapped is not null, Position - new Vector2(0, 4));
         if (tapped is not null) BringToFront();
         else figure.Scale = 1;
     }

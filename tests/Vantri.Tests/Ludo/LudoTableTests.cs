@@ -1,0 +1,125 @@
+using Vantri.Harness;
+using Vantri.Lobby;
+using Vantri.Ludo;
+using Vantri.Protocol;
+using Vantri.Session;
+using Vantri.Stage;
+
+namespace Vantri.Tests;
+
+/// <summary>Whole Ludo games on whole devices.</summary>
+public sealed class LudoTableTests : AppTest
+{
+    readonly LudoDriver driver = new();
+
+    [Theory]
+    [InlineData(gameType.t_ludo)]
+    [InlineData(gameType.s_ludo)]
+    public void A_game_is_played_out_reported_once_paid_and_can_be_played_again(gameType game)
+    {
+        var phones = World.StartTable(World.Table(game, 2), players: 2);
+        var began = World.Now;
+
+        // Slowly enough that nobody has four pawns home before the time is up.
+        for (; phones.Exists(phone => driver.Result(phone) is null); World.Run(2)) phones.ForEach(driver.Play);
+        if (game == gameType.t_ludo) Assert.InRange(World.Now - began, 480, 500);
+        else Assert.All(driver.TableOf(phones[0]).Board.Players, player => Assert.Equal(0, player.playerMoves));
+
+        var standings = driver.TableOf(phones[0]).Standings!;
+        var (winner, loser) = (phones[standings[0].PlayNo], phones[standings[1].PlayNo]);
+        foreach (var phone in phones) phone.Tap("Play again");
+        Assert.Equal([$$"""{"game_type":"{{game.BackendName}}","rank":"1","score":"{{standings[0].Score}}","result":"win","win_amount":"10.5"}"""],
+            Sent(winner, "win_game"));
+        Assert.EndsWith(""","result":"loss","win_amount":"6"}""", Assert.Single(Sent(loser, "win_game")));
+        Assert.Equal((1004.5m, 994m), (winner.Get<UiHandler>().Balance, loser.Get<UiHandler>().Balance));
+
+        World.RunUntil(() => phones.All(phone => phone.Sees("Get ready!")));
+        Assert.All(driver.TableOf(winner).Board.Players, player => Assert.Equal((0, 3, 40), (player.Score, player.Lives, player.playerMoves)));
+    }
+
+    [Fact]
+    public void Three_missed_turns_put_a_player_out_and_the_rest_play_on()
+    {
+        var phones = World.StartTable(World.Table(gameType.t_ludo, 4), players: 2);
+        driver.PlayUntil(phones[1..], () => phones[0].Sees("You have lost the previous game!"), atMost: 200);
+        Assert.Empty(Sent(phones[0], "win_game"));
+
+        driver.PlayUntil(phones[1..], () => driver.Result(phones[1]) is not null);
+        Assert.Equal(new ResultScore(PlayNo: 0, Score: 0, Rank: 4, Left: true), driver.TableOf(phones[1]).Standings![^1]);
+        Assert.True(driver.TableOf(phones[1]).Standings![2].Score > 0);
+    }
+
+    [Fact]
+    public void An_absent_seat_pays_for_its_own_turns()
+    {
+        var phones = World.StartTable(World.Table(gameType.s_ludo, 2), players: 2);
+        phones[1].Network.Drop(seconds: 500);
+        var board = driver.TableOf(phones[0]).Board;
+        driver.PlayUntil(phones[..1], () => board.Players[1].Lives == 1 && board.PlayerTurnInd == 0);
+        Assert.Equal([38, 38], board.Players.Select(player => player.playerMoves));
+        driver.PlayUntil(phones[..1], () => phones[0].Sees("You Won!"), atMost: 60);
+    }
+
+    [Fact]
+    public void Quitting_asks_first_and_hands_a_two_seat_game_to_the_other_player()
+    {
+        var phones = World.StartTable(World.Table(gameType.t_ludo, 2), players: 2);
+        phones[0].Press(Key.Escape);
+        phones[0].Tap("No");
+        World.Run(3);
+        Assert.True(driver.TableOf(phones[0]).IsOpen);
+
+        phones[0].Tap("Leave");
+        phones[0].Tap("Yes");
+        phones[1].WaitFor("You Won ₹10.5", atMost: 1);
+        World.RunUntil(() => phones[0].IsInLobby, atMost: 6);
+    }
+
+    [Fact]
+    public void Messages_out_of_turn_or_out_of_range_are_dropped()
+    {
+        var phones = World.StartTable(World.Table(gameType.t_ludo, 2), players: 2);
+        phones[0].WaitFor("Tap the dice");
+        var before = driver.State(phones[1]);
+        (int From, string Name, object[] Args)[] calls =
+        [
+            (1, "RPC_ShowDiceOutcomeAll", [6]), (0, "RPC_ShowDiceOutcomeAll", [7]), (0, "RPC_ShowDiceOutcomeAll", ["6"]),
+            (0, "RPC_NumberOfPlayer", [0, 6]), (0, "ChangePlayerTurnLudo_Rpc", [9, 0]), (1, "RPC_ReduceLife_InAllPlayerList", [0]),
+            (1, "Rpc_RemovePlayer", [0]), (1, "RPC_ShowResultInAll", []),
+        ];
+        foreach (var (from, name, args) in calls) phones[from].Network.Inject(RelayWire.Write(new RelayRequest.Call(name, from, args)));
+        World.Run(1);
+        Assert.All(phones, phone => Assert.Equal(before, driver.State(phone)));
+        Assert.Equal(2 * calls.Length, World.Journal.Lines.Count(line => line.Contains("Dropped")));
+    }
+
+    [Fact]
+    public void A_sticker_shows_on_every_device_for_two_seconds_and_the_chat_switch_bars_the_panel()
+    {
+        var phones = World.StartTable(World.Table(gameType.t_ludo, 2), players: 2);
+        phones[1].Tap("Stickers");
+        phones[1].Tap("Wow");
+        World.Run(1.8f);
+        Assert.All(phones, phone => Assert.Same(Sticker.All.Single(sticker => sticker.Name == "Wow").Art, phone.Shown<StickerBubble>().Single().Art));
+        Assert.Equal([1, -1], phones.Select(phone => MathF.Sign(phone.Shown<StickerBubble>().Single().Position.Y)));
+        World.Run(0.4f);
+        Assert.Empty(phones[0].Shown<StickerBubble>());
+
+        phones[0].Tap("Chat");
+        phones[0].Tap("Stickers");
+        Assert.Contains("You have disabled the chat.", Toasts(phones[0]));
+    }
+
+    [Fact]
+    public void A_theme_is_stored_and_a_stored_index_out_of_range_means_the_first()
+    {
+        var phone = World.Gather(World.Table(gameType.t_ludo, 2), players: 1)[0];
+        phone.Device.Store.Set("ludothemeindex", 99);
+        World.RunUntil(() => phone.Shown<LudoScreen>().Any());
+        Assert.Same(App.Brand.Ground, phone.Shown<LudoScreen>().Single().Art);
+
+        foreach (var button in new[] { "Theme", "Next", "Apply" }) phone.Tap(button);
+        Assert.NotSame(App.Brand.Ground, phone.Shown<LudoScreen>().Single().Art);
+        Assert.Equal(1, phone.Device.Store.Number("ludothemeindex"));
+    }
+}

@@ -1,0 +1,208 @@
+using Microsoft.Extensions.Logging.Abstractions;
+using Vantri.App;
+using Vantri.Desktop;
+using Vantri.Harness;
+using Vantri.Protocol;
+using Vantri.Services;
+using static Vantri.Protocol.RelayNotice;
+using static Vantri.Protocol.RelayRequest;
+
+namespace Vantri.Tests;
+
+/// <summary>What the relay promises, whatever carries its frames.</summary>
+public abstract class RelayTests
+{
+    const string Dice = "RPC_ShowDiceOutcomeAll";
+
+    static readonly SessionProperties FourSeats = new(4, "t_ludo", 6);
+
+    [Fact]
+    public void Simultaneous_searches_fill_one_session_before_opening_another()
+    {
+        var links = Enumerable.Range(0, 10).Select(_ => Connect()).ToList();
+        foreach (var link in links) Send(link, new JoinSession("", FourSeats));
+        var sessions = links.Select(Next<Admitted>).GroupBy(admitted => admitted.Session, admitted => admitted.Id);
+        Assert.Equal(["01", "0123", "0123"], sessions.Select(ids => string.Concat(ids.Order())).Order());
+        Assert.Equal(0, Join(FourSeats with { Entryfees = 3 }).Seat.Id);
+    }
+
+    [Fact]
+    public void A_joiner_gets_the_lowest_free_id_and_the_present_objects_and_an_empty_session_is_removed()
+    {
+        var (first, second) = (Join(), Join());
+        Send(second.Link, new SetField(1, "Bid_Value", 4));
+        Next<FieldSet>(first.Link);
+        Send(first.Link, new LeaveSession());
+        Assert.Equal(new PlayerLeft(0, ForGood: true), Next<PlayerLeft>(second.Link));
+
+        var third = Join();
+        Assert.Equal([1, 0], third.Seat.ActivePlayers);
+        Assert.Equal(new Spawned(1, new PlayerFields("Player", "", Bid_Value: 4)), Next<Spawned>(third.Link));
+
+        var watcher = Connect();
+        Send(watcher, new JoinLobby(RelayWire.ListingLobby));
+        Assert.Equal(2, Next<SessionList>(watcher).Sessions.Single().PlayerCount);
+        second.Link.Dispose();
+        third.Link.Dispose();
+        while (Next<SessionList>(watcher).Sessions.Length > 0) continue;
+        Send(watcher, new JoinSession(first.Seat.Session, FourSeats));
+        Assert.Equal(ShutdownReason.GameNotFound, Next<Refused>(watcher).Reason);
+    }
+
+    [Fact]
+    public void A_closed_session_takes_back_only_its_own_players_by_their_tickets()
+    {
+        var (master, player) = (Join(), Join());
+        Send(master.Link, new CloseSession());
+        Next<SessionClosed>(player.Link);
+
+        var stranger = Connect();
+        Send(stranger, new JoinSession(master.Seat.Session, FourSeats), new RejoinSession(master.Seat.Session, "guess"));
+        Assert.Equal(ShutdownReason.GameClosed, Next<Refused>(stranger).Reason);
+        Assert.Equal(ShutdownReason.GameNotFound, Next<Refused>(stranger).Reason);
+
+        var back = Connect();
+        Send(back, new RejoinSession(master.Seat.Session, master.Seat.Ticket));
+        var admitted = Next<Admitted>(back);
+        Assert.Equal((0, "1 0"), (admitted.Id, string.Join(' ', admitted.ActivePlayers)));
+        Assert.Equal(new PlayerLeft(0, ForGood: false), Next<RelayNotice>(player.Link));
+        Assert.Equal(new PlayerJoined(0), Next<RelayNotice>(player.Link));
+        AwaitLoss(master.Link);
+    }
+
+    [Fact]
+    public void Calls_reach_every_device_in_one_order_stamped_with_their_senders()
+    {
+        var players = new[] { Join(), Join(), Join() };
+        for (var n = 0; n < 40; n++)
+        {
+            foreach (var (link, seat) in players) Send(link, new Call(Dice, seat.Id, [n, $"from {seat.Id}"]));
+        }
+
+        var seen = players.Select(player => Enumerable.Range(0, 120).Select(_ => Next<Called>(player.Link))
+            .Select(call => (call.Sender, Number: (int)call.Args[0], Claim: (string)call.Args[1])).ToList()).ToList();
+        Assert.All(seen, order => Assert.Equal(seen[0], order));
+        Assert.All(seen[0], call => Assert.Equal($"from {call.Sender}", call.Claim));
+        Assert.All(seen[0].GroupBy(call => call.Sender, call => call.Number), numbers => Assert.Equal(Enumerable.Range(0, 40), numbers));
+    }
+
+    [Fact]
+    public void What_a_player_may_not_send_is_dropped_and_the_table_goes_on()
+    {
+        var (honest, rogue) = (Join(), Join());
+        Next<Spawned>(honest.Link);
+        rogue.Link.Send([0xC1, 0x00]);
+        Send(rogue.Link,
+            new Call(Dice, Through: 0, [6]),
+            new Call("RPC_Unknown", 1, []),
+            new Call(Dice, 1, [new object[] { 6 }]),
+            new Call(Dice, 1, [new string('x', RelayWire.MaxFrameBytes)]),
+            new SetField(Owner: 0, "Bid_Value", 8),
+            new SetField(1, "playerNum", 0),
+            new SetField(1, "Username", new string('x', 33)),
+            new Spawn(new PlayerFields("Again", "")),
+            new CloseSession(),
+            new Call("RPC_Sendmessage", Through: 0, [2, 1]));
+        Assert.True(Next<RelayNotice>(honest.Link) is Called { Name: "RPC_Sendmessage", Sender: 1 });
+    }
+
+    [Fact]
+    public void A_flooding_connection_is_closed_and_the_table_goes_on()
+    {
+        var (honest, rogue) = (Join(), Join());
+        for (var n = 0; n < 20_000; n++) Send(rogue.Link, new Call(Dice, 1, [n]));
+        Assert.Equal(1, Next<PlayerLeft>(honest.Link).Id);
+        AwaitLoss(rogue.Link);
+        Send(honest.Link, new Call(Dice, 0, [3]));
+        Assert.Equal(0, Next<Called>(honest.Link).Sender);
+    }
+
+    protected abstract IRelayLink Connect();
+
+    protected abstract void WaitUntil(Func<bool> condition);
+
+    protected static void Send(IRelayLink link, params RelayRequest[] requests)
+    {
+        foreach (var request in requests) link.Send(RelayWire.Write(request));
+    }
+
+    protected (IRelayLink Link, Admitted Seat) Join(SessionProperties? properties = null, IRelayLink? link = null)
+    {
+        link ??= Connect();
+        Send(link, new JoinSession("", properties ?? FourSeats), new Spawn(new PlayerFields("Player", "")));
+        return (link, Next<Admitted>(link));
+    }
+
+    /// <summary>The next notice of a kind, passing over any others.</summary>
+    protected T Next<T>(IRelayLink link) where T : RelayNotice
+    {
+        T? found = null;
+        WaitUntil(() =>
+        {
+            while (found is null && link.TryReceive(out var frame)) found = RelayWire.Read<RelayNotice>(frame) as T;
+            return found is not null;
+        });
+        return found!;
+    }
+
+    protected void AwaitLoss(IRelayLink link) => WaitUntil(() =>
+    {
+        while (link.TryReceive(out _)) continue;
+        return link.Lost;
+    });
+}
+
+public sealed class InMemoryRelayTests : RelayTests, IDisposable
+{
+    readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    protected override IRelayLink Connect() => new Network(world) { MaxDelay = 0.4f }.Connect();
+
+    protected override void WaitUntil(Func<bool> condition) => world.RunUntil(condition);
+}
+
+public sealed class WebSocketRelayTests : RelayTests, IAsyncLifetime
+{
+    readonly DataFolder folder = new();
+    readonly List<IRelayLink> links = [];
+    ServiceHost host = null!;
+    RelaySettings relay = null!;
+
+    public async ValueTask InitializeAsync()
+    {
+        var settings = SettingsSources.Load(folder.Root, []);
+        host = await ServiceHost.StartAsync(folder.Root, "http://127.0.0.1:0", settings, inboxOpen: false, NullLoggerFactory.Instance);
+        relay = SettingsReader.Read(settings).Relay with { Address = new Uri(host.Address, RelayWire.Path) };
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        foreach (var link in links) link.Dispose();
+        await host.DisposeAsync();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void A_wrong_API_key_gets_no_connection() => AwaitLoss(new SocketRelayLink(relay with { ApiKey = "wrong" }, Task.CompletedTask));
+
+    [Fact]
+    public void Both_ends_notice_a_connection_that_has_gone_silent()
+    {
+        using var cable = new Cable(relay.Address.Port);
+        var watcher = Join();
+        var victim = Join(link: new SocketRelayLink(relay with { Address = new UriBuilder(relay.Address) { Port = cable.Port }.Uri }, Task.CompletedTask));
+        cable.Unplug();
+        Assert.Equal(new PlayerLeft(1, ForGood: false), Next<PlayerLeft>(watcher.Link));
+        AwaitLoss(victim.Link);
+    }
+
+    protected override IRelayLink Connect()
+    {
+        links.Add(new SocketRelayLink(relay, Task.CompletedTask));
+        return links[^1];
+    }
+
+    protected override void WaitUntil(Func<bool> condition) => Patiently.Until(condition, seconds: 60);
+}

@@ -1,0 +1,51 @@
+using Vantri.Harness;
+using Vantri.Protocol;
+using Vantri.Session;
+
+namespace Vantri.Tests;
+
+/// <summary>A handful of seeds for every game, and proof that the simulation notices what it should.</summary>
+public sealed class SimulationTests
+{
+    public static TheoryData<gameType> Games => [.. GameDriver.Games];
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Tables_end_and_agree_under_faults(gameType game) => Parallel.For(0, 7, seed =>
+    {
+        using var simulation = new Simulation(game, seed, withFaults: seed > 0);
+        if (simulation.Run() is { } failure) Assert.Fail($"Seed {seed}: {failure.Kind}: {failure.Message}");
+    });
+
+    [Fact]
+    public void A_seed_replays_exactly()
+    {
+        Assert.Equal(Replay(), Replay());
+
+        static List<string> Replay()
+        {
+            using var simulation = new Simulation(gameType.s_ludo, seed: 5, withFaults: true);
+            simulation.Run();
+            return [.. simulation.World.Journal.Lines, $"{simulation.World.Now} {simulation.World.Random.Next()}"];
+        }
+    }
+
+    [Theory]
+    [InlineData("RPC_ShowDiceOutcomeAll", Failure.Diverged)]
+    [InlineData("ChangePlayerTurnLudo_Rpc", Failure.Stalled)]
+    public void A_broken_message_fails_the_seed(string broken, Failure expected)
+    {
+        using var simulation = new Simulation(gameType.t_ludo, seed: 1, withFaults: false);
+        var phones = World.Names.Take(2).Select(simulation.World.AddPlayer).ToList();
+
+        // One device sees another roll than the rest; or none can read a turn change.
+        foreach (var phone in expected == Failure.Diverged ? phones[..1] : phones)
+        {
+            phone.Network.Tamper = frame => RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called call && call.Name == broken
+                ? RelayWire.Write(call with { Args = [(int)call.Args[0] % 6 + 1] })
+                : frame;
+        }
+
+        Assert.Equal(expected, Assert.Throws<SimFailure>(() => simulation.PlayTable(World.Table(gameType.t_ludo, 2))).Kind);
+    }
+}
