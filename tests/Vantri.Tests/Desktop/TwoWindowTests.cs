@@ -7,6 +7,7 @@ using Vantri.Stage;
 namespace Vantri.Tests;
 
 /// <summary>Two real windows at one table, over real sockets. Headless twins tell where things are and how they should look.</summary>
+[Collection<RealTime>]
 public sealed class TwoWindowTests : AppTest
 {
     static readonly TableEntry Entry = World.Table(gameType.t_ludo, 2);

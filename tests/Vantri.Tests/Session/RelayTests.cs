@@ -163,6 +163,7 @@ public sealed class InMemoryRelayTests : RelayTests, IDisposable
     protected override void WaitUntil(Func<bool> condition) => world.RunUntil(condition);
 }
 
+[Collection<RealTime>]
 public sealed class WebSocketRelayTests : RelayTests, IAsyncLifetime
 {
     readonly DataFolder folder = new();
