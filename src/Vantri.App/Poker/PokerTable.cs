@@ -7,7 +7,7 @@ namespace Vantri.Poker;
 /// <summary>The names of the remote calls that each poker table has in its own spelling.</summary>
 public sealed record PokerCalls(string Deck, string StartBetting, string Action = nameof(RoomPlayer.Rpc_Poker_Action));
 
-/// <summary>The controller of the three poker games, which plays hand after hand until the player leaves or is left alone.</summary>
+/// <summary>The controller of the three poker games: hand after hand, until the player leaves or is left alone.</summary>
 public abstract partial class PokerTable : Table
 {
     readonly PokerCalls calls;
@@ -57,7 +57,8 @@ public abstract partial class PokerTable : Table
         screen = null!;
     }
 
-    protected override void ShowSticker(Seat from, Sticker sticker) => screen.ShowSticker(sticker, $"{from.Name} : {sticker.Name}");
+    protected override void ShowSticker(Seat from, Sticker sticker) =>
+        screen.ShowSticker(sticker, $"{from.Name} : {sticker.Name}");
 
     /// <summary>Shows the table and starts the flow of its phase.</summary>
     void Resume()

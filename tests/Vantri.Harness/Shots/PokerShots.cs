@@ -17,7 +17,8 @@ sealed class PokerShots : ShotScript
             AtTurn(phones, 1, PokerRounds.Turn, "poker-omaha-4-seats");
             Showdown(phones, "poker-omaha-showdown");
         });
-        AtTable(gameType.Omaha_Hi_Lo, 6, "As 2d Jc Td Kh Kd 9c 9s Ac 2h Qd Js 5c 6c Th Qs 3d 4d 9h Jd 7s 7c Qh 8d Ks 3c 6h 8s Qc", SixSeats);
+        AtTable(gameType.Omaha_Hi_Lo, 6,
+            "As 2d Jc Td Kh Kd 9c 9s Ac 2h Qd Js 5c 6c Th Qs 3d 4d 9h Jd 7s 7c Qh 8d Ks 3c 6h 8s Qc", SixSeats);
     }
 
     void AtTable(gameType game, int seats, string deck, Action<List<Phone>> play)
@@ -62,7 +63,8 @@ sealed class PokerShots : ShotScript
 
     void AtTurn(List<Phone> phones, int seat, PokerRounds street, string? shot = null)
     {
-        driver.PlayUntil(phones, () => driver.TableOf(phones[seat]).Hand.pokerRound == street && phones[seat].Button("Fold") is not null);
+        driver.PlayUntil(phones, () =>
+            driver.TableOf(phones[seat]).Hand.pokerRound == street && phones[seat].Button("Fold") is not null);
         if (shot is not null) After(3, phones[seat], shot);
     }
 

@@ -3,7 +3,7 @@ using Vantri.Poker;
 
 namespace Vantri.Tests;
 
-/// <summary>The betting and the sharing of the pot. A script has a word for each turn: call, check, fold or a raise's level.</summary>
+/// <summary>Betting and sharing the pot. A script has a word for each turn: call, check, fold or a raise's level.</summary>
 public sealed class BettingTests
 {
     [Theory]
@@ -18,7 +18,7 @@ public sealed class BettingTests
     [InlineData(3, "call fold", "Flop, seat 1, level 20: 990 980 980")]
     [InlineData(3, "call call check check fold", "Turn, seat 0, level 20: 980 980 980")]
     [InlineData(3, "40 fold fold", "FoldOut: 990 980 960")]
-    public void Actions_move_exactly_what_a_seat_adds_and_streets_end_when_level_or_checked(int seats, string script, string expected)
+    public void Actions_move_what_a_seat_adds_and_streets_end_level_or_checked(int seats, string script, string expected)
     {
         var hand = Play(seats, script);
         var where = hand.Ending?.ToString() ?? $"{hand.pokerRound}, seat {hand.Turn_No}, level {hand.Bet_Amount}";
@@ -34,7 +34,7 @@ public sealed class BettingTests
     [InlineData("", PokerAction.Raise, 1001, false)]
     [InlineData("call check call", PokerAction.Check, 0, false)]
     [InlineData("600 call", PokerAction.Call, 600, false)]
-    public void A_seat_may_only_do_what_is_open_to_it_and_what_it_can_cover(string script, PokerAction action, int amount, bool allowed) =>
+    public void A_seat_may_do_only_what_is_open_and_covered(string script, PokerAction action, int amount, bool allowed) =>
         Assert.Equal(allowed, Play(2, script).Allows(action, amount));
 
     [Theory]
@@ -69,7 +69,8 @@ public sealed class BettingTests
     {
         var hand = Play(3, $"21 call {second}", deck);
         while (hand.Ending is null) Take(hand, "check");
-        var result = HandResult.Of(hand, (hole, board) => new Holding(Omaha.BestHand(hole, board), Omaha.GetBestLowHand(hole, board)));
+        var result = HandResult.Of(hand, (hole, board) =>
+            new Holding(Omaha.BestHand(hole, board), Omaha.GetBestLowHand(hole, board)));
         Assert.Equal(shares, string.Join(' ', result.Rows.Select(row => $"{row.HighShare}/{row.LowShare}")));
     }
 

@@ -123,6 +123,16 @@ public sealed class PokerTableTests : AppTest
     }
 
     [Fact]
+    public void A_game_that_is_gone_leaves_the_lobby_behind_its_popup()
+    {
+        Start(gameType.Texas_Hold_Em, 2);
+        phones.ForEach(phone => phone.Network.Drop(seconds: 3));
+        phones[0].WaitFor("You have lost the previous game!", atMost: 30);
+        phones[0].Tap("OK");
+        World.RunUntil(() => phones[0].IsInLobby, atMost: 5);
+    }
+
+    [Fact]
     public void Quick_chat_names_its_sender_at_an_Omaha_table()
     {
         Start(gameType.Pot_Limit_Omaha, 2);

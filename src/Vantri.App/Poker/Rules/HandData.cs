@@ -3,7 +3,7 @@ using Vantri.Protocol;
 
 namespace Vantri.Poker;
 
-/// <summary>A hand's deck and progress as they travel to a rejoining player. Its seats travel as <see cref="SeatData"/>.</summary>
+/// <summary>A hand's deck and progress as they travel to a rejoiner. Its seats travel as <see cref="SeatData"/>.</summary>
 public sealed record HandData(
     string? Listdata, HandPhase Phase, HandEnding? Ending, PokerRounds pokerRound, int TurnSerial, bool InBonus)
 {

@@ -23,7 +23,8 @@ public sealed record HandResult(HandEnding Ending, Card[] Board, int Pot, IReadO
     public static HandResult Of(PokerHand hand, Func<Card[], Card[], Holding> rank)
     {
         var holdings = hand.DealtIn.ToDictionary(
-            seat => seat.player_No, seat => hand.Ending == HandEnding.Showdown ? rank(hand.HoleOf(seat.player_No), hand.Board) : null);
+            seat => seat.player_No,
+            seat => hand.Ending == HandEnding.Showdown ? rank(hand.HoleOf(seat.player_No), hand.Board) : null);
         var highs = Winners(holding => holding?.High.Value.Score ?? 0);
         var lows = Winners(holding => -holding?.Low?.Score);
         var half = lows.Count > 0 ? hand.Pot / 2 : hand.Pot;

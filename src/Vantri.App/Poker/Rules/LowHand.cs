@@ -14,5 +14,6 @@ public sealed record LowHand(Card[] Cards, int Score)
     }
 
     /// <summary>The ranks from the top, such as 6-5-3-2-A.</summary>
-    public override string ToString() => string.Join('-', Cards.Select(card => (int)card.Value).OrderDescending()).Replace('1', 'A');
+    public override string ToString() =>
+        string.Join('-', Cards.Select(card => (int)card.Value).OrderDescending()).Replace('1', 'A');
 }

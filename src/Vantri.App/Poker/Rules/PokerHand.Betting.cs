@@ -25,7 +25,7 @@ public sealed partial class PokerHand
 
     public Playerdetails Mover => seats[Turn_No];
 
-    /// <summary>Before the flop the small blind calls by itself, once the seat after the big blind has put something in.</summary>
+    /// <summary>Before the flop the small blind calls by itself, once the third seat has put something in.</summary>
     public bool CallsAutomatically => pokerRound == PokerRounds.Preflop && Mover.isSB
         && DealtIn.SkipWhile(seat => !seat.isBB).ElementAtOrDefault(1) is { bet_value: > 0 };
 

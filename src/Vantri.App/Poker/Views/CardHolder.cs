@@ -2,7 +2,7 @@ using Vantri.Cards;
 
 namespace Vantri.Poker;
 
-/// <summary>A seat's hole cards: a small pile during the deal, a fan from the blinds on. Only the own are face up, and large.</summary>
+/// <summary>A seat's hole cards: a pile during the deal, then a fan. Only the own are face up, and large.</summary>
 public sealed class CardHolder(int seat, bool isOwn, bool isLifted) : Node
 {
     const float CardWidth = 100, SmallScale = 0.66f, FanStep = 45;

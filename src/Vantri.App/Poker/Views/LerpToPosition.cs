@@ -8,7 +8,7 @@ public sealed class LerpToPosition(TableLayout layout) : Node
 
     public static Art PotPile { get; } = Pile(Playthings.Yellow, 4);
 
-    /// <summary>A new chip covers the seat's earlier ones. The own shows all that the seat has put in during the street.</summary>
+    /// <summary>A new chip covers the seat's earlier ones. The own shows the seat's total for the street.</summary>
     public void GenerateChip(Playerdetails seat, int amount, float seconds = 0.5f)
     {
         var shown = seat.player_No == layout.Own ? seat.bet_value : amount;

@@ -40,11 +40,12 @@ public sealed partial class PokerScreen : TableScreen
         raisePanel = new RaisePanel(controls.Raise);
         actions = new ActionPanel(controls, openRaise: () => raisePanel.Open(inPlay!));
         lastHandButton = new IconButton("Last hand", Icons.Clock) { Tapped = OpenLastHand, Enabled = false };
+        var boardButton = ThemeButton(Boards, board => felt.Art = board);
         this.With(
             felt.At(TableLayout.Centre),
             LeaveButton.At(-472, 888),
             new Label(game.Title, Theme.Heading.Left, width: 480).At(-165, 888),
-            new Row(Theme.Snug) { lastHandButton, ThemeButton(Boards, board => felt.Art = board), SoundSwitch, ChatSwitch }.At(310, 888),
+            new Row(Theme.Snug) { lastHandButton, boardButton, SoundSwitch, ChatSwitch }.At(310, 888),
             RoundTemparay.At(0, -55), Cards, TimerCounter_txt.At(0, 250), counter.At(TableLayout.Centre));
         this.With(displays).With(
             Chips, pot.At(TableLayout.Pot),

@@ -21,9 +21,8 @@ public sealed class RaisePanel : Node
         multiples = ((int[])[2, 3, 4]).ToDictionary(mul => mul, mul =>
             new Button($"{mul}×", Theme.Secondary.Sized(140, 100)) { Tapped = () => raise(mul * hand.Bet_Amount) });
         confirm = new Button("", Theme.Primary.Sized(400, 100)) { Tapped = () => raise(Raise_Slider.Value) };
-        this.With(
-            Raise_Slider.At(0, 84),
-            new Row(Theme.Snug).With([new IconButton("Close", Icons.Close) { Tapped = Close }, .. multiples.Values, confirm]).At(0, -70));
+        var close = new IconButton("Close", Icons.Close) { Tapped = Close };
+        this.With(Raise_Slider.At(0, 84), new Row(Theme.Snug).With([close, .. multiples.Values, confirm]).At(0, -70));
         this.With(scale.Select((label, step) => label.At((step / (float)Steps - 0.5f) * TrackWidth, 26)));
     }
 

@@ -3,7 +3,7 @@ using Vantri.Session;
 
 namespace Vantri.Poker;
 
-/// <summary>A settled hand, seat by seat: the cards with the best five pulsing, the hand's name and the chips won or lost.</summary>
+/// <summary>A settled hand, seat by seat: the cards that play, the hand's name and the chips won or lost.</summary>
 public sealed class ResultRows : Column
 {
     const float RowWidth = 980;
@@ -28,13 +28,15 @@ public sealed class ResultRows : Column
             new Label(Amount(row), Theme.Heading.Right.In(row.Won ? Theme.Gain : Theme.Loss), width: 180),
         };
         var block = new Node(RowWidth, 208, head.Skin) { Alpha = row.Folded ? 0.7f : 1 };
+        var ink = row.Won ? Theme.Gold : Theme.White;
         head.Skin = null;
         return block.With(
             head.At(0, 60),
-            new Row(Theme.Gap, width: RowWidth - 40, justify: Align.Start) { Cards(row.Hole, row), Cards(result.Board, row) }.At(0, -38),
+            new Row(Theme.Gap, width: RowWidth - 40, justify: Align.Start)
+                .With(Cards(row.Hole, row), Cards(result.Board, row)).At(0, -38),
             new Column(align: Align.End)
             {
-                new Label($"{row.Holding?.High.Value.Category}", Theme.Body.Bold.Right.In(row.Won ? Theme.Gold : Theme.White), 210),
+                new Label($"{row.Holding?.High.Value.Category}", Theme.Body.Bold.Right.In(ink), 210),
                 new Label($"Low {row.Holding?.Low}", Theme.Caption.Right, 210) { Active = row.Holding?.Low is not null },
             }.At(RowWidth / 2 - 125, -38));
     }

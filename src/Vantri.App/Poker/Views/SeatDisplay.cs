@@ -12,7 +12,7 @@ public sealed class SeatDisplay : Node
         Active = seat.Occupant != Occupant.Nobody;
         Badge = new SeatBadge(seat, 124, 190, isOwn ? Theme.Gold : null);
         this.With(Badge, action.At(0, 76), blind.At(-76, -128));
-        if (isOwn) Add(new Tag(70).Show("You", Theme.Saffron).At(78, -128));
+        if (isOwn) Add(new Tag(70).Show("You", Theme.Saffron).At(74, -128));
     }
 
     public SeatBadge Badge { get; }
@@ -27,7 +27,7 @@ public sealed class SeatDisplay : Node
     /// <param name="record">Null between two hands.</param>
     public void Show(Playerdetails? record, bool hasLeft, bool isPresent)
     {
-        Badge.Detail = record is { IsDealtIn: true } ? $"{record.Stack}" : "";
+        Badge.Detail = record is { IsDealtIn: true } ? $"{record.Stack}" : "–";
         Badge.Dim(hasLeft ? "Left" : !isPresent ? "Away" : record switch
         {
             { IsDealtIn: false } => "Sits out",

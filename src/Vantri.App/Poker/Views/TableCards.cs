@@ -17,7 +17,8 @@ public sealed class TableCards : Node
     {
         holders = [.. Enumerable.Range(0, layout.Seats).Select(seat =>
             new CardHolder(seat, seat == layout.Own, layout.IsLifted(seat)).At(layout.CardsOf(seat)))];
-        slots.With(Enumerable.Range(0, 5).Select(index => new Node(BoardCardWidth, BoardCardWidth * 1.4f, Slot).At(SlotOf(index))));
+        slots.With(Enumerable.Range(0, 5).Select(index =>
+            new Node(BoardCardWidth, BoardCardWidth * CardView.Aspect, Slot).At(SlotOf(index))));
         this.With(slots, deck, board).With(holders);
     }
 

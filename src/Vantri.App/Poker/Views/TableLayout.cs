@@ -9,11 +9,11 @@ public sealed class TableLayout(int seats, int own)
     static readonly (Vector2 Seat, Vector2 Cards, Vector2 Chips)[] Places =
     [
         (new(0, -510), new(250, -470), new(-185, -450)),
-        (new(-420, -210), new(-175, -250), new(-250, -90)),
-        (new(-420, 450), new(-175, 450), new(-235, 280)),
+        (new(-412, -210), new(-175, -250), new(-250, -90)),
+        (new(-412, 450), new(-175, 450), new(-235, 280)),
         (new(0, 705), new(215, 640), new(-200, 640)),
-        (new(420, 450), new(175, 450), new(235, 280)),
-        (new(420, -210), new(175, -250), new(250, -90)),
+        (new(412, 450), new(175, 450), new(235, 280)),
+        (new(412, -210), new(175, -250), new(250, -90)),
     ];
 
     // By the number of seats, less two, and then by the own seat: the place of each seat.

@@ -5,7 +5,8 @@ public sealed class Tag : Node
 {
     readonly Label label;
 
-    public Tag(float width) : base(width, 44) => label = Add(new Label(style: Theme.Caption.Bold.In(Theme.Night), width: width - 12));
+    public Tag(float width) : base(width, 44) =>
+        label = Add(new Label(style: Theme.Caption.Bold.In(Theme.Night), width: width - 12));
 
     /// <param name="text">Null hides the tag.</param>
     public Tag Show(string? text, SKColor color)

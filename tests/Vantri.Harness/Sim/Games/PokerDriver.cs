@@ -7,6 +7,9 @@ namespace Vantri.Harness;
 /// <summary>Mostly checks and calls, now and then raises or folds, and leaves at some point of a seeded hand.</summary>
 public sealed class PokerDriver : GameDriver
 {
+    /// <summary>One from halving the pot, and five from sharing each half six ways.</summary>
+    const int MostOddChips = 11;
+
     readonly Dictionary<Phone, Stay> stays = [];
 
     public override float TypicalSeconds => 240;
@@ -38,9 +41,10 @@ public sealed class PokerDriver : GameDriver
     {
         var table = TableOf(phone);
         var hand = table.Hand;
-        var rows = table.LastResult?.Rows.Select(row => (row.Seat, DeckText.Write(row.Hole), row.Staked, row.HighShare, row.LowShare));
-        return $"{hand.Turn_No} {hand.Bet_Amount} {hand.IsBoundTime} {HandData.Of(hand)} {string.Join(' ', hand.PlayerdetailsVar)} "
-            + string.Join(' ', rows ?? []);
+        var rows = table.LastResult?.Rows
+            .Select(row => (row.Seat, DeckText.Write(row.Hole), row.Staked, row.HighShare, row.LowShare));
+        return $"{hand.Turn_No} {hand.Bet_Amount} {hand.IsBoundTime} {HandData.Of(hand)} "
+            + string.Join(' ', hand.PlayerdetailsVar) + string.Join(' ', rows ?? []);
     }
 
     /// <summary>A poker table has no last hand; the result of each is part of the state.</summary>
@@ -50,17 +54,19 @@ public sealed class PokerDriver : GameDriver
     {
         var table = TableOf(phone);
         var hand = table.Hand;
-        if (table.LastResult is { } result && result.Pot - result.Rows.Sum(row => row.Takes) is < 0 or > 11) return "the shares are not the pot";
+        if (table.LastResult is { } result && result.Pot - result.Rows.Sum(row => row.Takes) is < 0 or > MostOddChips)
+        {
+            return "the shares are not the pot";
+        }
+
         if (hand.Phase != HandPhase.Betting) return null;
 
         var screen = phone.Shown<PokerScreen>().Single();
         var places = hand.PlayerdetailsVar.Select(seat => (Cards: hand.HoleOf(seat.player_No),
                 Views: screen.Cards.HolderOf(seat.player_No).Cards, FaceUp: seat.player_No == table.Own_No))
             .Append((Cards: hand.Board[..hand.CardsTurned], Views: screen.Cards.Board, FaceUp: true)).ToList();
-        if (!hand.CardList.Are(Card.Deck) || places.SelectMany(place => place.Cards).CountBy(card => card).Any(count => count.Value > 1))
-        {
-            return "a card is in two places";
-        }
+        var laid = places.SelectMany(place => place.Cards).ToList();
+        if (!hand.CardList.Are(Card.Deck) || !laid.Are(laid.Distinct())) return "a card is in two places";
 
         if (!places.TrueForAll(place => place.Views.Select(view => (view.Card, view.FaceUp))
                 .SequenceEqual(place.Cards.Select(card => (card, place.FaceUp)))))
@@ -68,10 +74,12 @@ public sealed class PokerDriver : GameDriver
             return "the cards shown are not those dealt";
         }
 
-        if (hand.StillIn.DistinctBy(seat => seat.Total_Amount - seat.bet_value).Count() > 1) return "a street ended with unequal bets";
-        var stacks = phone.Shown<SeatDisplay>().Where(seat => seat.Badge.Detail != "").Select(seat => int.Parse(seat.Badge.Detail)).ToList();
+        if (hand.StillIn.DistinctBy(seat => seat.Total_Amount - seat.bet_value).Count() > 1) return "a street ended unequal";
+        var stacks = phone.Shown<SeatDisplay>()
+            .Select(seat => int.TryParse(seat.Badge.Detail, out var stack) ? stack : 0).ToList();
         var chips = stacks.Sum() + int.Parse(screen.Pot.Value.Text);
-        return stacks.Min() >= 0 && chips == hand.DealtIn.Count() * Playerdetails.StartingStack ? null : $"stacks and pot show {chips} chips";
+        var dealt = hand.DealtIn.Count() * Playerdetails.StartingStack;
+        return stacks.Min() >= 0 && chips == dealt ? null : $"stacks and pot show {chips} of {dealt} chips";
     }
 
     protected override bool Plays(gameType game) => game.IsPoker;
