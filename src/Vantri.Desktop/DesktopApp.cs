@@ -30,7 +30,11 @@ static class DesktopApp
             ConnectRelay = () => new SocketRelayLink(settings.Relay, services.Ready),
             Audio = speaker,
             Clipboard = new WindowClipboard(),
+            Gallery = new DiskGallery(),
+            Worker = new PoolWorker(),
+            Browse = SystemBrowser.Open,
             Random = new CryptoRandom(),
+            ShowRandom = Random.Shared,
             Log = logs.CreateLogger("Vantri"),
         });
         window.Run(device, stop.Token);

@@ -22,7 +22,6 @@ public sealed partial class AuthenticationManager
     public void LogOutPlayer()
     {
         loginPanel.Reset();
-        ui.LoadProfilePicture(PlayerData.NoPicture);
         ui.AllscrollrectResize();
         (isKycDone.Value, isCompleteProfileDone) = (false, false);
         ForgetPlayer();
@@ -34,6 +33,7 @@ public sealed partial class AuthenticationManager
 
     void DeleteAccountApi() => backend.Send(new Exchange<AccountInfo>(backend.Get("delete_account"), _ =>
     {
+        AvatarRender.instance.DeleteSavedPictures();
         ForgetPlayer();
         Toast.Show("Account deleted successfully!");
     }));
@@ -45,5 +45,9 @@ public sealed partial class AuthenticationManager
         Store.DeleteAll();
         backend.Token.Value = "";
         push.Renew();
+        ui.ForgetPlayer();
+
+        // A reply that is still on its way would open the last player's page over the login screen.
+        backend.StopRoutines();
     }
 }

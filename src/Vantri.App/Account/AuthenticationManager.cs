@@ -20,7 +20,7 @@ public sealed partial class AuthenticationManager : Manager
     readonly VerificationPanel verificationPanel;
     readonly CompleteProfilePanel completeProfilePanel;
     readonly KycPanel kycPanel;
-    string profileUrl = "";
+    string userName = "", profileUrl = "";
     bool isCompleteProfileDone;
 
     public AuthenticationManager(BackendClient backend, Push_Notification push, TextMessages texts)
@@ -39,10 +39,11 @@ public sealed partial class AuthenticationManager : Manager
 
     public static AuthenticationManager inst => Device.Current.Get<AuthenticationManager>();
 
-    public static string UserName => UiHandler.inst.PlayerName.Value;
+    /// <summary>The name that the player signed in with, which tables show.</summary>
+    public static string UserName => inst.userName;
 
     /// <summary>The address of the signed-in player's picture, as the backend wrote it.</summary>
-    public static string Profile_Url => inst.profileUrl;
+    public static string Profile_Url { get => inst.profileUrl; set => inst.profileUrl = value; }
 
     public Watched<bool> isKycDone { get; } = new(false);
 
@@ -67,14 +68,15 @@ public sealed partial class AuthenticationManager : Manager
     /// <summary>Takes in the account and the session that a login or a code check has brought.</summary>
     void Admit(AccountData account)
     {
+        KeepRegistration(account);
         KeepSession(account);
         Store.Set("mobile_number", account.mobile_number);
-        KeepRegistration(account);
     }
 
     void KeepSession(AccountData account)
     {
-        (ui.PlayerName.Value, profileUrl) = (account.username, account.profile_image);
+        ui.PlayerName.Value = userName = account.username;
+        profileUrl = account.profile_image;
         backend.Token.Value = account.token;
         Store.Set("LastDate", account.last_online);
         Store.Set("username", account.username);

@@ -22,7 +22,17 @@ public sealed record Platform
 
     public required IClipboard Clipboard { get; init; }
 
+    public required IGallery Gallery { get; init; }
+
+    public required IWorker Worker { get; init; }
+
+    /// <summary>Opens a page in the system's browser; false when there is none.</summary>
+    public required Func<Uri, bool> Browse { get; init; }
+
     public required Random Random { get; init; }
+
+    /// <summary>Chance for what is only shown, so that looking at a screen never changes a deal.</summary>
+    public required Random ShowRandom { get; init; }
 
     public required ILogger Log { get; init; }
 }

@@ -17,6 +17,8 @@ static class Startup
         _ = new SoundManager();
         var ui = new UiHandler();
         _ = new DailyRewardManager();
+        _ = new AvatarRender();
+        _ = new ProfilePhotoUploader();
         var backend = new BackendClient();
         _ = new ApiHandler(backend);
         var account = new AuthenticationManager(backend, new Push_Notification(), new TextMessages(backend));

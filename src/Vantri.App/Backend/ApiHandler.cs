@@ -3,12 +3,14 @@ using Vantri.Protocol;
 
 namespace Vantri.Backend;
 
-/// <summary>The exchanges of a signed-in player: paying for a seat and reporting a result.</summary>
+/// <summary>The exchanges of a signed-in player. This part pays for a seat and reports a result.</summary>
 public sealed partial class ApiHandler(BackendClient backend) : Manager
 {
     const float EntryPatience = 15;
 
     public static ApiHandler inst => Device.Current.Get<ApiHandler>();
+
+    static UiHandler Ui => UiHandler.inst;
 
     /// <summary>Pays the entry fee. Calls back one way or the other, unless the backend ends the session.</summary>
     public Routine AddGamepi(string gameType, int No_player, int Entryfees, Action<PlayerInfo> accepted, Action refused)
@@ -43,5 +45,5 @@ public sealed partial class ApiHandler(BackendClient backend) : Manager
         return backend.Send(new Exchange<PlayerInfo>(request, ShowBalance) { LogsOut = false, Quiet = true });
     }
 
-    static void ShowBalance(PlayerInfo reply) => UiHandler.inst.Set_Wallet_Money(reply.data.wallet_balance);
+    static void ShowBalance(PlayerInfo reply) => Ui.Set_Wallet_Money(reply.data.wallet_balance);
 }

@@ -30,7 +30,8 @@ public sealed class BackendClient : Manager
     {
         var sent = Device.Platform.Web.Send(exchange.Request);
         yield return Wait.Until(() => sent.IsCompleted, exchange.Patience);
-        var reply = sent.IsCompleted ? Wire.Read<T>(sent.Result) : null;
+        var reply = sent.IsCompleted ? (exchange.Read ?? Wire.Read<T>)(sent.Result) : null;
+        exchange.Completed?.Invoke();
 
         if (reply is null) exchange.Unanswered?.Invoke();
         else if (exchange.Accepts.Contains(reply.code)) exchange.Accepted(reply);

@@ -14,6 +14,12 @@ public sealed record Exchange<T>(WebRequest Request, Action<T> Accepted) where T
     /// <summary>Whether a refusal keeps the server's message from the player.</summary>
     public bool Quiet { get; init; }
 
+    /// <summary>Reads a reply that is not in the usual envelope.</summary>
+    public Func<WebReply, T?>? Read { get; init; }
+
+    /// <summary>Called when the request is over, whatever has come of it, before the reply is acted on.</summary>
+    public Action? Completed { get; init; }
+
     public Action? Refused { get; init; }
 
     /// <summary>Called when the reply cannot be read, or has not come within <see cref="Patience"/>.</summary>

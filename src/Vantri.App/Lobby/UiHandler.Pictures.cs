@@ -12,26 +12,43 @@ public sealed partial class UiHandler
     /// <summary>The picture that the lobby's screens show for the player.</summary>
     public Watched<Art> ProfilePicture { get; } = new(Portrait.dummyPic);
 
-    public void Set_Profile_imgages(Art picture) => ProfilePicture.Value = picture;
+    public void Set_Profile_imgages(Art picture)
+    {
+        profileDownload?.Stop();
+        ProfilePicture.Value = picture;
+    }
 
     /// <summary>Shows the player's picture once it is here; until then the fallback, never the last player's.</summary>
     public void LoadProfilePicture(string url)
     {
-        profileDownload?.Stop();
-        Set_Profile_imgages(Portrait.dummyPic);
-        profileDownload = DownloadImage(url, Set_Profile_imgages);
+        var avatar = AvatarRender.instance;
+        var saved = avatar.LoadSavedPictures();
+        Set_Profile_imgages(url == PlayerData.NoPicture && saved is not null ? saved : Portrait.dummyPic);
+        profileDownload = Run(Download(url, picture =>
+        {
+            ProfilePicture.Value = picture.Face;
+            if (picture.IsFullBody) avatar.wholeAvatarSprite.Value = picture.Whole;
+        }));
     }
 
-    /// <summary>Downloads a picture and hands it over. A failed download hands over nothing, so the fallback stays.</summary>
-    public Routine DownloadImage(string url, Action<Art> place) => Run(Download(url, place));
+    /// <summary>Downloads a picture and hands over its face. A failure hands over nothing, so the fallback stays.</summary>
+    public Routine DownloadImage(string url, Action<Art> place) => Run(Download(url, picture => place(picture.Face)));
 
-    // The address may come from another player, so only the web is asked, for a limited time and a limited size.
-    IEnumerable<Wait> Download(string url, Action<Art> place)
+    /// <summary>Sends a request whose reply is a picture file, and hands the picture over if one comes in time.</summary>
+    public IEnumerable<Wait> Fetch(WebRequest request, Action<PlayerPicture> place)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https")) yield break;
-        var reply = Device.Platform.Web.Send(new WebRequest("GET", address) { MaxReplyBytes = PictureLimits.MaxBytes });
+        var reply = Device.Platform.Web.Send(request with { MaxReplyBytes = PictureLimits.MaxBytes });
         yield return Wait.Until(() => reply.IsCompleted, DownloadSeconds);
         if (reply is not { IsCompleted: true, Result: { Status: 200, Body: var file } }) yield break;
-        if (Art.Decode(file, PictureLimits.MaxSide) is { } picture) place(picture);
+
+        var decoding = Device.Platform.Worker.Run(() => PlayerPicture.Decode(file, PictureLimits.MaxSide));
+        yield return Wait.Until(() => decoding.IsCompleted);
+        if (decoding.Result is { } picture) place(picture);
     }
+
+    // The address may come from another player, so only the web is asked, for a limited time and a limited size.
+    IEnumerable<Wait> Download(string url, Action<PlayerPicture> place) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && IsOnTheWeb(address)
+            ? Fetch(new WebRequest("GET", address), place)
+            : [];
 }

@@ -1,9 +1,14 @@
+using Vantri.Protocol;
+
 namespace Vantri.Lobby;
 
 // Which of the lobby's screens shows, from the first frame on.
 public sealed partial class UiHandler
 {
     const float LogoSeconds = 3;
+
+    /// <summary>Raised after a logout or a deletion, for whatever still holds something of that player's.</summary>
+    public event Action? PlayerForgotten;
 
     public SplashPanel splashPanel { get; }
 
@@ -25,6 +30,14 @@ public sealed partial class UiHandler
         DisableAllPanels();
         splashPanel.Active = false;
         screen.Active = true;
+    }
+
+    public void ShowHome() => ShowOnly(homePanel);
+
+    public void ForgetPlayer()
+    {
+        LoadProfilePicture(PlayerData.NoPicture);
+        PlayerForgotten?.Invoke();
     }
 
     IEnumerable<Wait> Begin(Action<string> autoLogin)

@@ -8,7 +8,7 @@ public sealed partial class UiHandler : Manager
     public UiHandler()
     {
         Scene.Root.With(mainCanvas, TableLayer, loadingCanvas, PopupPanel, Internet_Canvas, ToastLayer);
-        mainCanvas.With(splashPanel = new SplashPanel(), homePanel = new HomePanel());
+        mainCanvas.With(splashPanel = new SplashPanel(), homePanel = new HomePanel(this));
         loadingCanvas.Add(new Column(Theme.Gap)
         {
             new Spinner(280),

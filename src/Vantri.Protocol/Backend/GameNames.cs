@@ -17,4 +17,13 @@ public static class GameNames
         [TimerLudo, StrategyLudo, PointRummy, PoolRummy, RummyDeals, CallBreak, PotLimitOmaha, OmahaHiLo, TexasHoldEm];
 
     public static bool IsPoker(string game) => game is PotLimitOmaha or OmahaHiLo or TexasHoldEm;
+
+    /// <summary>A game's name as players read it, which is also its name on the leaderboard.</summary>
+    public static string Title(string game) => game switch
+    {
+        PotLimitOmaha => "Pot Limit Omaha",
+        OmahaHiLo => "Omaha Hi-Lo",
+        TexasHoldEm => "Texas Hold’em",
+        _ => game,
+    };
 }

@@ -40,6 +40,13 @@ public sealed record CheckReward
     public string code { get; init; } = "";
     public string message { get; init; } = "";
     public CheckRewardData data { get; init; } = new();
+
+    /// <summary>The reply in the usual envelope, where success means collected.</summary>
+    public Reply ToEnvelope() => new()
+    {
+        code = code switch { "1" => ReplyCode.Success, "-1" => ReplyCode.SessionEnded, _ => ReplyCode.Refused },
+        message = message,
+    };
 }
 
 /// <summary>Whether today's reward is gone.</summary>

@@ -20,13 +20,26 @@ public sealed class RowList<T>(float width, float height, float pitch, Func<List
         set
         {
             field = value;
-            for (var i = 0; i < pool.Count; i++) pool[i] = (pool[i].Row, -1);
-            Scene.NeedsLayout = true;
-            Invalidate();
+            RefreshRows();
         }
     } = [];
 
     protected override float ContentHeight => Items.Count * pitch;
+
+    /// <summary>Shows other items, from their top.</summary>
+    public void Refill(IReadOnlyList<T> items)
+    {
+        Items = items;
+        ScrollToTop();
+    }
+
+    /// <summary>Has every row show its item anew.</summary>
+    public void RefreshRows()
+    {
+        for (var i = 0; i < pool.Count; i++) pool[i] = (pool[i].Row, -1);
+        Scene.NeedsLayout = true;
+        Invalidate();
+    }
 
     protected override void Layout()
     {

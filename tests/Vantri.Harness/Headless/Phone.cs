@@ -1,3 +1,5 @@
+using Vantri.Protocol;
+
 namespace Vantri.Harness;
 
 /// <summary>A headless device with its storage and its network, in a <see cref="Harness.World"/>.</summary>
@@ -27,6 +29,13 @@ public sealed partial class Phone
     public MemoryFiles Secrets { get; } = new();
 
     public SilentSpeaker Speaker { get; } = new();
+
+    public MemoryGallery Gallery { get; } = new();
+
+    public MemoryBrowser Browser { get; } = new();
+
+    /// <summary>The site and the social pages, from the next start on.</summary>
+    public LinkSettings Links { get; set; } = World.Settings.Links;
 
     /// <summary>The chance that the device misses a frame and takes a longer one later.</summary>
     public float Stutter { get; set; }
@@ -60,14 +69,18 @@ public sealed partial class Phone
 
     Device Launch() => new(new Platform
     {
-        Settings = World.Settings,
+        Settings = World.Settings with { Links = Links },
         Files = Files,
         Secrets = Secrets,
         Web = Network,
         ConnectRelay = Network.Connect,
         Audio = Speaker,
         Clipboard = new MemoryClipboard(),
+        Gallery = Gallery,
+        Worker = new InlineWorker(),
+        Browse = Browser.Open,
         Random = new Random(World.Random.Next()),
+        ShowRandom = new Random(0),
         Log = World.Journal.CreateLogger(Name),
     });
 }

@@ -2,7 +2,7 @@ using Vantri.Lobby;
 
 namespace Vantri.Account;
 
-/// <summary>Asks a new player for a name, and offers the identity check.</summary>
+/// <summary>Asks a new player for a name, and offers a picture and the identity check.</summary>
 sealed class CompleteProfilePanel : Page
 {
     public readonly TextField completeProfileUsername;
@@ -14,11 +14,12 @@ sealed class CompleteProfilePanel : Page
         Add(new Column(Theme.Loose)
         {
             new OwnPortrait(300),
+            new PictureButtons(Theme.Field.Width),
             Form.Lead("What shall we call you?", Form.Explanation("The other players will see this name at the table.")),
             Form.Card(
                 Form.Captioned("USERNAME", completeProfileUsername),
                 new Button("Save", Form.Submit) { Tapped = submit },
                 new IdentityButton(account, Theme.Field.Width)),
-        }.At(0, 50));
+        }.At(0, 0));
     }
 }

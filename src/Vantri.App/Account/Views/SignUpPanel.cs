@@ -34,7 +34,8 @@ sealed class SignUpPanel : Page
                 new Row(Theme.Snug)
                 {
                     policyToggle,
-                    new Label("I accept the terms & conditions", Theme.Body.Left, 792) { Tapped = FlipConsent },
+                    new Label("I accept the terms & conditions", Theme.Body.Left, 636) { Tapped = FlipConsent },
+                    new Button("Read", Theme.Link.Sized(140)) { Tapped = () => UiHandler.inst.CmsPages(InformationPanel.Terms) },
                 },
                 new Button("Get code", Form.Submit) { Tapped = submit }),
             Form.Switch("Already have an account?", "Log in", account.ShowLogin),

@@ -51,6 +51,10 @@ public static class Theme
     /// <summary>A caption that can be tapped.</summary>
     public static readonly ButtonStyle Link = new(null, Body.Bold.In(Gold), 400, 72);
 
+    /// <summary>One of a row of choices, and the one that is chosen.</summary>
+    public static readonly ButtonStyle Tab = new(Pill, Body.Bold.In(Muted), 238, 84),
+        ChosenTab = Tab with { Skin = new Skin(White, Skin.Round), Text = Body.Bold.In(Night) };
+
     /// <summary>A round button that holds an icon alone.</summary>
     public static readonly ButtonStyle Round = new(new Skin(Night.Faded(0.45f), Skin.Round).Outlined(White.Faded(0.2f)), Body, 92, 92);
 

@@ -1,26 +1,45 @@
 namespace Vantri.Lobby;
 
-/// <summary>The home screen: who is playing, what they have, and the games to choose from.</summary>
+/// <summary>The home screen: who is playing, what they have, the daily reward and the games to choose from.</summary>
 public sealed class HomePanel : Backdrop
 {
-    const float ListTop = 770, ListBottom = -790;
+    public const float Spacing = 20;
 
-    public HomePanel()
+    const float ListTop = 790;
+
+    static readonly ButtonStyle Bare = new(null, Theme.Body);
+
+    public HomePanel(UiHandler ui)
     {
         Active = false;
-        var name = new Label(style: Theme.Heading.Left, width: 540);
-        UiHandler.inst.PlayerName.Watch(text => name.Text = text);
-        Add(new Row(Theme.Gap)
+        var name = new Label(style: Theme.Heading.Left, width: 448);
+        ui.PlayerName.Watch(text => name.Text = text);
+        Add(new Row(Theme.Snug)
         {
-            new OwnPortrait(122),
+            new Button("Profile", Bare.Sized(122, 122), iconOnly: true) { Tapped = ui.OnMyAccountBtnClicked }
+                .With(new OwnPortrait(122)),
             new Column(align: Align.Start) { new Label("Namaste,", Theme.Caption), name },
-            new WalletChip(),
-        }.At(0, Page.HeaderY - Theme.Tight));
+            new WalletChip { Tapped = ui.walleteClicked },
+            new IconButton("Settings", Icons.Settings) { Tapped = () => ui.settingPanel.Open() },
+        }.At(0, Page.HeaderY));
 
-        var list = new ScrollList(Width, ListTop - ListBottom, Theme.Gap, Theme.Snug);
-        Add(list.At(0, (ListTop + ListBottom) / 2)).Content.Add(Games);
+        var reward = new Banner(LobbyArt.RewardBanner,
+            new Label("Daily reward", Theme.Title), Banner.Line("A free spin, up to ₹100"));
+        var list = new ScrollList(Width, ListTop - NavigationBar.Top, Theme.Snug, Theme.Tight);
+        Add(list.At(0, (ListTop + NavigationBar.Top) / 2)).Content.With(
+            new Button("Daily reward", Bare.Sized(reward.Width, reward.Height), iconOnly: true)
+            {
+                Tapped = () => ui.ShowOnly(ui.dailyRewardPanel),
+            }.With(reward),
+            new Node(Theme.Content, 60)
+            {
+                new Label("Games", Theme.Heading.Left, Theme.Content - Theme.Snug),
+                new Row(width: Theme.Content, justify: Align.End) { new DisplayDummyOnlinePlayers(200_000, 300_000) },
+            },
+            Games);
+        Add(new NavigationBar(ui, NavigationBar.Tab.Home));
     }
 
     /// <summary>Holds the games' tiles.</summary>
-    public Column Games { get; } = new(Theme.Gap, width: Theme.Content);
+    public Column Games { get; } = new(Spacing, width: Theme.Content);
 }

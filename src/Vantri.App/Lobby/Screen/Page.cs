@@ -5,6 +5,9 @@ public class Page : Backdrop
 {
     public const float HeaderY = 866, Top = 790, Bottom = -960;
 
+    /// <summary>The width of each of two controls that share a line.</summary>
+    protected const float Half = (Theme.Content - Theme.Gap) / 2;
+
     readonly Label title;
 
     /// <param name="back">What the back button and Escape do; by default they close the page.</param>
@@ -25,5 +28,23 @@ public class Page : Backdrop
         Active = true;
     }
 
+    /// <summary>Closes another page, to which the way back then leads.</summary>
+    public void OpenInPlaceOf(Page other)
+    {
+        other.Close();
+        Open();
+        Back = () =>
+        {
+            Close();
+            other.Open();
+        };
+    }
+
     public void Close() => Active = false;
+
+    protected static Label Section(string caption) => new(caption, Theme.Caption.Bold.Left, Theme.Content - 2 * Theme.Snug);
+
+    /// <summary>Lines the page's content up from its top.</summary>
+    protected Column Body(params IEnumerable<Node> content) =>
+        Insert(0, new Column(Theme.Gap, height: Top - Bottom).With(content).At(0, (Top + Bottom) / 2));
 }

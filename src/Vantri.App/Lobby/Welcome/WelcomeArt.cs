@@ -1,5 +1,4 @@
 using Vantri.Cards;
-using Vantri.Protocol;
 using static Vantri.App.Playthings;
 
 namespace Vantri.Lobby;
@@ -55,10 +54,9 @@ static class WelcomeArt
         canvas.Oval(0, 385, 520, 60, Brush.Blur(SKColors.Black.Faded(0.45f), 14));
         canvas.Path("M-70 200H70L150 370H-150Z", Brush.Vertical(Theme.Night, Theme.Iris));
         canvas.Box(0, 372, 400, 36, 18, Brush.Vertical(Theme.Gold, Theme.Saffron.Darker(0.2f)));
-        canvas.Placed(0, -30, Disc);
-        canvas.Path("M0-302-36-368a40 40 0 1 1 72 0Z", Brush.Blur(SKColors.Black.Faded(0.5f), 8),
-            Brush.Stroke(Theme.White, 10), Brush.Lit(Red.Lighter(0.3f), Red.Darker(0.2f)));
-        canvas.Circle(0, -386, 13, Theme.White);
+        canvas.Art(WheelArt.Disc, 0, -30, WheelArt.Disc.Width, degrees: 24);
+        canvas.Art(Brand.Emblem, 0, -30, 160);
+        canvas.Art(WheelArt.Pointer, 0, -364, WheelArt.Pointer.Width);
         foreach (var (x, y, size) in new[] { (-400, 190, 0.8f), (-320, 300, 1.2f), (340, 290, 1.05f), (425, -190, 0.7f) })
         {
             canvas.Placed(x, y, Coin, degrees: x / 20f, scale: size);
@@ -108,28 +106,5 @@ static class WelcomeArt
             canvas.Star(-5 * Square, Square, 17, Theme.Muted.Darker(0.2f));
             canvas.Path("M0 0-67-67V67Z", color);
         }
-    }
-
-    static void Disc(SKCanvas canvas)
-    {
-        SKColor[] colors = [Theme.Iris, Red, Blue, Theme.Saffron, Green];
-        var sweep = 360f / DailyWheel.Rewards.Count;
-        canvas.Circle(0, 14, 335, Brush.Blur(SKColors.Black.Faded(0.45f), 16));
-        canvas.Circle(0, 0, 335, Brush.Diagonal(Theme.Gold.Lighter(0.45f), Theme.Saffron.Darker(0.25f)));
-        canvas.Circle(0, 0, 324, Brush.Lit(Theme.Violet, Theme.Night));
-        foreach (var (sector, reward) in DailyWheel.Rewards.Index())
-        {
-            var color = colors[sector % colors.Length];
-            canvas.Placed(0, 0, degrees: (sector - 1) * sweep, draw: slice =>
-            {
-                slice.Arc(0, 0, 290, -sweep / 2, sweep, Brush.Radial(color.Darker(0.45f), color), wedge: true);
-                slice.Arc(0, 0, 290, -sweep / 2, sweep, Brush.Stroke(Theme.Gold.Lighter(0.4f), 3), wedge: true);
-                slice.Placed(0, -205, label => label.Text(Money.Rupees(reward), 0, 0, 42, Theme.White, Weight.Heavy), -90);
-                slice.Circle(64, -301, 13, Brush.Blur(Theme.Gold, 6));
-                slice.Circle(64, -301, 7, Theme.White);
-            });
-        }
-
-        canvas.Art(Brand.Emblem, 0, 0, 160);
     }
 }

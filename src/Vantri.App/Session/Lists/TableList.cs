@@ -5,23 +5,22 @@ namespace Vantri.Session;
 /// <summary>The tables of one game, with a filter by the number of seats.</summary>
 public sealed class TableList : Page
 {
-    static readonly ButtonStyle Unselected = new(Theme.Pill, Theme.Body.Bold.In(Theme.Muted), 238, 84);
-    static readonly ButtonStyle Selected = Unselected with { Skin = new Skin(Theme.White, Skin.Round), Text = Theme.Body.Bold.In(Theme.Night) };
-
     readonly Picture banner = new(null, 330, 250) { Crop = 28 };
     readonly Label about = new(style: Theme.Caption.Left.In(Theme.White), width: 598, lines: 6);
     readonly Row filters = new(Theme.Snug);
     readonly RowList<TableEntry> tables;
+    readonly Dictionary<TableEntry, int> online = [];
     gameType game;
 
     public TableList(Action<TableEntry> enter) : base("")
     {
-        tables = new RowList<TableEntry>(Width, 1330, TableRow.Pitch, () => new TableRow(enter));
+        tables = new RowList<TableEntry>(Width, 1330, TableRow.Pitch, () => new TableRow(enter, PlayersAt));
         this.With(
             new WalletChip().At(355, HeaderY),
             new Row(Theme.Gap, Theme.Gap, skin: Theme.Panel) { banner, about }.At(0, 640),
             filters.At(0, 425),
             tables.At(0, Bottom + tables.Height / 2));
+        WhileShown(DisplayRandPlayers);
     }
 
     public void SelectedGame(gameType selected)
@@ -38,9 +37,24 @@ public sealed class TableList : Page
         int[] offered = game.IsLudo ? [0, 2, 4] : game == gameType.callbreak ? [0] : [0, 2, 4, 6];
         filters.Clear();
         filters.With(offered.Select(count =>
-            new Button(count == 0 ? "All tables" : $"{count} players", count == seats ? Selected : Unselected) { Tapped = () => Filter(count) }));
-        tables.Items = [.. TableEntry.All.Where(entry => entry.Game == game && (seats == 0 || entry.Seats == seats))];
-        tables.ScrollToTop();
+            new Button(count == 0 ? "All tables" : $"{count} players", count == seats ? Theme.ChosenTab : Theme.Tab)
+            {
+                Tapped = () => Filter(count),
+            }));
+        tables.Refill([.. TableEntry.All.Where(entry => entry.Game == game && (seats == 0 || entry.Seats == seats))]);
+    }
+
+    int PlayersAt(TableEntry entry) =>
+        online.TryGetValue(entry, out var players) ? players : online[entry] = DisplayDummyOnlinePlayers.AtTable(entry.Fee);
+
+    IEnumerable<Wait> DisplayRandPlayers()
+    {
+        while (true)
+        {
+            online.Clear();
+            tables.RefreshRows();
+            yield return Wait.Seconds(DisplayDummyOnlinePlayers.RefreshSeconds);
+        }
     }
 
     static string About(gameType game) => game switch

@@ -7,13 +7,17 @@ public sealed class TableRow : ListRow<TableEntry>
 
     readonly Label seats = new(style: Theme.Heading), variant = new(style: Theme.Caption.Left, width: 400);
     readonly Label stakes = new(style: Theme.Heading.Left.In(Theme.Gold), width: 400);
+    readonly Label online = new(style: Theme.Caption.Left.In(Theme.Gain), width: 400);
+    readonly Func<TableEntry, int> playersAt;
 
-    public TableRow(Action<TableEntry> enter) : base(Theme.Content, Pitch - Theme.Snug, Theme.Panel)
+    public TableRow(Action<TableEntry> enter, Func<TableEntry, int> playersAt)
+        : base(Theme.Content, Pitch - Theme.Snug, Theme.Panel)
     {
+        this.playersAt = playersAt;
         Play = new Button("", Theme.Positive.Sized(290, 104)) { Tapped = () => enter(Entry) };
         this.With(
             new Node(164, 124, Theme.Well) { new Row(Theme.Tight) { new Picture(Icons.Users, 52) { Tint = Theme.Muted }, seats } }.At(-396, 0),
-            new Column(align: Align.Start) { stakes, variant }.At(-88, 0),
+            new Column(align: Align.Start) { stakes, variant, online }.At(-88, 0),
             Play.At(331, 0));
     }
 
@@ -25,6 +29,7 @@ public sealed class TableRow : ListRow<TableEntry>
     {
         Entry = entry;
         seats.Text = $"{entry.Seats}";
+        online.Text = $"{playersAt(entry)} online (simulated)";
         Play.Text = $"Play {Money.Rupees(entry.Fee)}";
         (stakes.Text, variant.Text) = entry.Game switch
         {

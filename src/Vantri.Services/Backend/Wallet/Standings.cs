@@ -7,15 +7,6 @@ static class Standings
 {
     const int LeaderboardPlaces = 100;
 
-    /// <summary>A game's name as players read it, which the leaderboard also answers to.</summary>
-    public static string? Title(string? game) => game switch
-    {
-        GameNames.PotLimitOmaha => "Pot Limit Omaha",
-        GameNames.OmahaHiLo => "Omaha Hi-Lo",
-        GameNames.TexasHoldEm => "Texas Hold’em",
-        _ => game,
-    };
-
     public static GameHistory History(Call call)
     {
         var player = call.Player;
@@ -47,7 +38,7 @@ static class Standings
     public static Leaderboard Leaderboard(Call call)
     {
         var name = call.Fields["game_type"];
-        var game = GameNames.All.FirstOrDefault(known => known == name || Title(known) == name)
+        var game = GameNames.All.FirstOrDefault(known => known == name || GameNames.Title(known) == name)
             ?? throw new Refusal("There is no such game.");
         var leaders = call.Db.Entries.Where(entry => entry.Game == game && entry.Account.Username != "")
             .GroupBy(entry => new { entry.AccountId, entry.Account.Username, entry.Account.PictureName })

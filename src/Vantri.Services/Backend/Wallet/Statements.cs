@@ -81,9 +81,9 @@ static class Statements
     {
         LedgerKind.Welcome => "Deposit: welcome gift",
         LedgerKind.Reward => "Deposit: daily reward",
-        LedgerKind.EntryFee => $"Withdrawal: {Standings.Title(line.Game)} entry",
-        LedgerKind.Winnings => $"Deposit: {Standings.Title(line.Game)} win",
-        _ => $"Deposit: {Standings.Title(line.Game)} stake back",
+        LedgerKind.EntryFee => $"Withdrawal: {GameNames.Title(line.Game!)} entry",
+        LedgerKind.Winnings => $"Deposit: {GameNames.Title(line.Game!)} win",
+        _ => $"Deposit: {GameNames.Title(line.Game!)} stake back",
     };
 
     static long Total(Call call, LedgerKind kind) => Lines(call).Where(line => line.Kind == kind).Sum(line => line.Amount);

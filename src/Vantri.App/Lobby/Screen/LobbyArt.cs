@@ -1,0 +1,68 @@
+using static Vantri.App.Playthings;
+using static Vantri.Stage.Colors;
+
+namespace Vantri.Lobby;
+
+/// <summary>The illustrations of the lobby's pages. A banner keeps its left half clear for its text.</summary>
+static class LobbyArt
+{
+    /// <summary>A figure without a face, for a player who has made no avatar.</summary>
+    public static readonly Art defaultAvatarSP = new(600, 900, canvas =>
+    {
+        var shade = Theme.Iris.Lighter(0.3f);
+        canvas.Oval(0, 406, 280, 34, SKColors.Black.Faded(0.2f));
+        canvas.Circle(0, -260, 98, shade);
+        canvas.Box(0, 0, 180, 280, 64, shade);
+        canvas.Path("M-74-100-140 0-150 100M74-100 140 0 150 100", Brush.Stroke(shade, 52));
+        canvas.Path("M-48 110-54 370M48 110 54 370", Brush.Stroke(shade, 72));
+        canvas.Text("?", 0, -260, 120, Theme.Violet, Weight.Heavy);
+    });
+
+    /// <summary>The lit stage on which an avatar stands.</summary>
+    public static readonly Art Spotlight = new(1000, 800, canvas =>
+    {
+        canvas.Box(0, 0, 1000, 800, 0, Brush.Vertical(Theme.Violet, Theme.Indigo));
+        canvas.Art(WelcomeArt.Rays, 0, -60, 1300);
+        canvas.Oval(10, 338, 460, 84, Brush.Radial(Theme.Iris.Lighter(0.3f), Theme.Iris.Faded(0.25f)));
+    });
+
+    public static readonly Art RewardBanner = Banner(200, 0xF2557A, 0x6B1FA8, canvas =>
+    {
+        canvas.Art(WheelArt.Disc, 20, 88, 340, degrees: 24);
+        canvas.Art(Brand.Emblem, 20, 88, 84);
+        canvas.Art(WheelArt.Pointer, 20, -72, 34);
+        canvas.Placed(-165, 52, Coin, degrees: -14, scale: 0.5f);
+        canvas.Sparkle(-150, -52, 20);
+    });
+
+    public static readonly Art WalletBanner = Banner(440, 0x1FBF8F, 0x0A4A62, canvas =>
+    {
+        canvas.Placed(-85, 85, c => Chips(c, Theme.Saffron, 5));
+        canvas.Placed(80, 100, c => Chips(c, Theme.Iris, 9));
+        canvas.Placed(-10, 115, Coin, degrees: -12);
+        canvas.Placed(-95, -115, Coin, degrees: 18, scale: 0.6f);
+        canvas.Sparkle(150, -160, 24);
+    });
+
+    public static readonly Art ReferralBanner = Banner(260, 0x22A7F0, 0x2B1F9E, canvas =>
+    {
+        canvas.Placed(-105, 78, c => Pawn(c, Red), scale: 0.72f);
+        canvas.Placed(125, 78, c => Pawn(c, Green), scale: 0.72f);
+        canvas.Placed(10, 100, c => Pawn(c, Yellow), scale: 0.95f);
+        canvas.Sparkle(165, -92, 20);
+    });
+
+    public static readonly Art GoldCoin = new(130, 130, Coin) { Bleed = 30 };
+
+    static Art Banner(float height, uint light, uint deep, Action<SKCanvas> subject) => new(Theme.Content, height, canvas =>
+    {
+        canvas.Box(0, 0, Theme.Content, height, 0, Rgb(deep));
+        canvas.Placed(290, 0, glow =>
+        {
+            glow.Circle(0, 0, 760, Brush.Radial(Rgb(light), Rgb(light).Faded(0)));
+            var beam = Brush.Radial(Theme.White.Faded(0.16f), Theme.White.Faded(0));
+            for (var ray = 0; ray < 18; ray++) glow.Arc(0, 0, 560, ray * 20, 9, beam, wedge: true);
+            subject(glow);
+        });
+    });
+}

@@ -1,0 +1,86 @@
+using Vantri.Lobby;
+using Vantri.Stage;
+
+namespace Vantri.Tests;
+
+/// <summary>The amounts, the profile editor and the contact form.</summary>
+public sealed class FormTests : LobbyTest
+{
+    [Theory]
+    [InlineData("Add cash", "Add", "", "Please enter Cash to Add")]
+    [InlineData("Add cash", "Add", "-.x", "Please enter Cash to Add")]
+    [InlineData("Add cash", "Add", "3", "Please enter more amount")]
+    [InlineData("Add cash", "Add", "4", "No payment can be made")]
+    [InlineData("Add cash", "Add", "99999999999", "You get ₹999999999 Deposit")]
+    [InlineData("Withdraw", "Withdraw", "", "Please enter Cash to withdraw")]
+    [InlineData("Withdraw", "Withdraw", "19", "Please enter more than ₹20")]
+    [InlineData("Withdraw", "Withdraw", "20", "In progress-payment Gateway work")]
+    [InlineData("Withdraw", "Withdraw", "20000", "In progress-payment Gateway work")]
+    [InlineData("Withdraw", "Withdraw", "20001", "Please enter less than ₹20000")]
+    public void An_amount_is_checked(string page, string submit, string typed, string answer)
+    {
+        Phone.TapThrough("Wallet", page);
+        Phone.Type("Amount", typed);
+        Phone.TapThrough(submit);
+        AssertSees(answer);
+    }
+
+    [Fact]
+    public void An_edit_is_checked_and_the_next_start_logs_in_with_the_new_number()
+    {
+        Phone.TapThrough("Account", "Edit profile");
+        Assert.Equal(["Asha", Phone.Mobile], Phone.Shown<TextField>().Select(field => field.Text));
+        Phone.Type("Username", "");
+        Phone.Type("Mobile number", "912345678");
+        Assert.Equal(["Please enter username"], ToastsAfter("Save"));
+        Phone.Type("Username", "Asha Rao");
+        Assert.Equal(["Please check mobile number"], ToastsAfter("Save"));
+        Assert.Empty(Sent(Phone, "edit_profile"));
+
+        Phone.Type("Mobile number", "9123456789");
+        Phone.TapThrough("Save");
+        Assert.True(Phone.IsHome && Phone.Sees("Asha Rao"));
+        Phone.Restart();
+        Phone.TapThrough("Account");
+        AssertSees("Asha Rao", "9123456789");
+    }
+
+    [Fact]
+    public void The_contact_form_names_its_first_fault_and_goes_home_once_sent()
+    {
+        Phone.TapThrough("Settings", "Contact us");
+        (string Complaint, string Field, string Text)[] steps =
+        [
+            ("Please enter name", "Name", "Asha"),
+            ("Please enter email", "Email", "asha@"),
+            ("Please enter valid email", "Email", "asha@example.com"),
+            ("Please enter subject", "Subject", "Hello"),
+            ("Please enter description", "Description", "Two\nlines"),
+        ];
+        foreach (var (complaint, field, text) in steps)
+        {
+            Assert.Equal([complaint], ToastsAfter("Send"));
+            Phone.Type(field, text);
+        }
+
+        Assert.Equal(["Submitted"], ToastsAfter("Send"));
+        Assert.Equal(["""{"name":"Asha","email":"asha@example.com","subject":"Hello","description":"Two\nlines"}"""],
+            Sent(Phone, "contact_us"));
+        Assert.True(Phone.IsHome);
+        Phone.TapThrough("Settings", "Contact us");
+        Assert.All(Phone.Shown<TextField>(), field => Assert.Empty(field.Text));
+    }
+
+    [Fact]
+    public void Email_addresses_are_told_from_other_text_even_when_it_is_crafted_to_backtrack()
+    {
+        string[] good = ["a@example.com", "first.last@mail.example.in", "ab@192.168.0.255"];
+        string?[] bad =
+        [
+            null, "a+b@example.com", "ab@x.com", "ab@example.email", "ab@192.168.0.256", "ab@example.com\n",
+            "ab@" + string.Concat(Enumerable.Repeat("aaaaa.", 40)) + "!",
+        ];
+        Assert.All(good, email => Assert.True(EmailAddress.IsEmail(email)));
+        Assert.All(bad, email => Assert.False(EmailAddress.IsEmail(email)));
+    }
+}

@@ -1,0 +1,64 @@
+using Vantri.Lobby;
+using Vantri.Protocol;
+using Vantri.Stage;
+
+namespace Vantri.Tests;
+
+/// <summary>The daily wheel.</summary>
+public sealed class RewardTests : LobbyTest
+{
+    public RewardTests() => Phone.TapThrough("Daily reward", "Open the wheel");
+
+    [Fact]
+    public void A_spin_pays_the_sector_under_the_pointer_once_a_day()
+    {
+        Phone.TapThrough("Spin");
+        Assert.Null(Phone.Button("Spin"));
+        Phone.WaitFor("Reward collected successfully!", atMost: 4);
+
+        var angle = (int)Phone.Shown<Picture>().Single(picture => picture.Width == 810).Rotation;
+        var won = DailyWheel.Rewards[-angle / 24];
+        Assert.Equal([$$"""{"reward_point":"{{won}}","day_type":"1"}"""], Sent(Phone, "get_reward_point"));
+        Assert.Equal((0, 1000 + won), (angle % 24, Ui.Balance));
+
+        World.Run(4);
+        Assert.Null(Phone.Button("Spin"));
+        Phone.TapThrough("Open the wheel", "Spin");
+        AssertSees("Come back tomorrow");
+        World.Run(5);
+        Assert.Single(Sent(Phone, "get_reward_point"));
+    }
+
+    [Theory]
+    [InlineData("""{"code":"-1"}""", 0, true)]
+    [InlineData("""{"code":"open"}""", 1, false)]
+    [InlineData("{}", 1, false)]
+    [InlineData(null, 0, false)]
+    public void The_check_decides_between_a_spin_a_logout_and_nothing(string? reply, int claims, bool loggedOut)
+    {
+        Answer(Phone, "check_reward_collected", reply);
+        Phone.Tap("Spin");
+        World.Run(5);
+        Assert.Equal((claims, loggedOut), (Sent(Phone, "get_reward_point").Count, Phone.Sees("Welcome back")));
+    }
+
+    [Fact]
+    public void A_refused_claim_shows_the_servers_message_and_no_prize()
+    {
+        Answer(Phone, "get_reward_point", """{"code":0,"message":"Too late"}""");
+        Phone.Tap("Spin");
+        Phone.WaitFor("Too late");
+
+        var wheel = Phone.Shown<FortuneWheelManager>().Single();
+        Assert.DoesNotContain(wheel.Descendants(shownOnly: true).OfType<Label>(), label => label.Text.Contains('₹'));
+        Assert.Equal(1000, Ui.Balance);
+    }
+
+    [Fact]
+    public void A_logout_stops_the_wheel_with_no_claim()
+    {
+        Phone.TapThrough("Spin", "Back", "Account", "Log out");
+        World.Run(5);
+        Assert.Empty(Sent(Phone, "get_reward_point"));
+    }
+}
