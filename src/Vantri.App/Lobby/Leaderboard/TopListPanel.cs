@@ -1,17 +1,17 @@
 using Vantri.Backend;
 using Vantri.Protocol;
-using static Vantri.Protocol.GameNames;
 
 namespace Vantri.Lobby;
 
 /// <summary>One game's leaderboard: the first three on the podium, the rest in a list.</summary>
 public sealed class TopListPanel : TabPage
 {
-    static readonly List<string> Games =
-    [
-        .. new[] { TimerLudo, StrategyLudo, CallBreak, PoolRummy, PointRummy, RummyDeals, PotLimitOmaha, OmahaHiLo, TexasHoldEm }
-            .Select(game => GameNames.Title(game)),
-    ];
+    static readonly List<string> Games = new List<string>
+    {
+        GameNames.TimerLudo, GameNames.StrategyLudo, GameNames.CallBreak,
+        GameNames.PoolRummy, GameNames.PointRummy, GameNames.RummyDeals,
+        GameNames.PotLimitOmaha, GameNames.OmahaHiLo, GameNames.TexasHoldEm,
+    }.ConvertAll(GameNames.Title);
 
     readonly PictureShelf pictures = PictureShelf.OfPlayers();
     readonly Dropdown dropdown = new(Games, Theme.Quiet.Sized(Theme.Content, 96), Theme.Dialog);
