@@ -7,7 +7,7 @@ sealed class CallBreakShots : ShotScript
 {
     protected override void Play()
     {
-        using var world = new World(seed: 5);
+        using var world = new World(seed: 6);
         var phones = world.StartTable(World.Table(gameType.callbreak, 4), players: 3);
         var (phone, driver) = (phones[1], new CallBreakDriver());
         var table = driver.TableOf(phone);
