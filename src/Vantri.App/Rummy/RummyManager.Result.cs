@@ -37,6 +37,13 @@ public sealed partial class RummyManager
         if (!record.Won) CallWinGameApi_Rummy(won: false, record.Score, record.Score * Entry.PointValue);
     }
 
+    /// <summary>Only a report returns a Points table's stake, so a game cut off before its end is reported as it stands.</summary>
+    void ReclaimStake()
+    {
+        if (Board.winnerno == Own_No) CallWinGameApi_Rummy(won: true, score: 0, Board.winningAmount);
+        else CallWinGameApi_Rummy(won: false, Own.DropPenalty, DropCost(Own.DropPenalty));
+    }
+
     void CallWinGameApi_Rummy(bool won, int score, decimal amount)
     {
         if (!reported) Report(Entry.Seats, score, amount, won);

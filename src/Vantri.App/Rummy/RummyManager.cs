@@ -52,7 +52,9 @@ public sealed partial class RummyManager : Table
 
     protected override void Clear()
     {
-        screen?.Destroy();
+        if (screen is null) return;
+        if (Board.IsPoints) ReclaimStake();
+        screen.Destroy();
         screen = null!;
     }
 

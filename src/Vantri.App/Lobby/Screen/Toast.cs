@@ -39,7 +39,7 @@ public sealed class Toast : Node
 
         // What else shows in the layer is a banner along the top.
         var taken = layer.Children.Count(other => other.Active && ((other as Toast)?.place ?? Place.top) == place) % 5;
-        var edge = layer.Scene.Root.Height / 2 - 190;
+        var edge = layer.Scene.Root.Height / 2 - (Device.Current.IsLandscape ? 58 : 190);
         var y = place switch { Place.top => edge - taken * 112, Place.bottom => taken * 112 - edge, _ => -taken * 112 };
         var toast = layer.Add(new Toast(text, place).At(0, y));
         toast.PopIn(0.15f, from: 0.8f);

@@ -16,8 +16,8 @@ public sealed class DropPopup : Sheet
     {
         question.Markup = Markup.Of(
             penalty is null
-                ? "Drop your game? \nYou will lose <color=red>{0}</color>."
-                : $"Drop your game at {penalty}? \n You will lose <color=red> {{0}}</color>.",
+                ? "Drop your game? \nYou will lose <color=#FF5A67>{0}</color>."
+                : $"Drop your game at {penalty}? \n You will lose <color=#FF5A67> {{0}}</color>.",
             Money.Rupees(cost));
         yes.Tapped = () =>
         {

@@ -9,19 +9,22 @@ public sealed partial class HandView
     IEnumerable<Wait> Carry(HandCard view)
     {
         view.ScaleTo(1.08f, 0.1f);
-        Arrange(view);
-        for (var shown = TargetOf(view); view.Dragging; shown = TargetOf(view))
+        while (view.Dragging)
         {
-            var before = shown;
-            yield return Wait.Until(() => !view.Dragging || TargetOf(view) != before);
-            if (view.Dragging) Arrange(view);
+            Arrange(view);
+            var shown = TargetOf(view);
+            yield return Wait.Until(() => !view.Dragging || TargetOf(view) != shown);
         }
+
+        view.ScaleTo(1, 0.12f);
     }
 
     void Release(HandCard view, DropArea? area)
     {
+        var target = TargetOf(view);
+        if (view.Dimmed) controls.Select(view.Held);
         if (area is CardSlot slot) slot.Take(view.Held);
-        else if (TargetOf(view) is var (group, index)) controls.Move(view.Held, group, index);
+        else if (target is var (group, index)) controls.Move(view.Held, group, index);
         if (area is not null && view.Held == hand.Offered) view.MoveTo(ToLocal(area.WorldPosition), 0.12f);
         Show(access);
     }
@@ -33,6 +36,7 @@ public sealed partial class HandView
         var (layout, x) = (Resting, view.Position.X);
         var group = layout.GroupAt(x);
         if (access != HandAccess.Free && group != hand.GroupOf(view.Held)) return null;
-        return (group, hand.Groups[group].Cards.Index().Count(other => other.Item != view.Held && layout.X(group, other.Index) < x));
+        var others = hand.Groups[group].Cards.Index().Where(other => other.Item != view.Held);
+        return (group, others.Count(other => layout.X(group, other.Index) < x));
     }
 }

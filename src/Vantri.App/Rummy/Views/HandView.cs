@@ -102,20 +102,22 @@ public sealed partial class HandView : Node
         foreach (var (number, group) in groups.Index().Where(group => group.Item.Count > 0))
         {
             var isValid = RummyCheckDeclaration.Judge(group).IsValid;
-            labels.Add(new GroupLabel(42).At(layout.Centre(number), LabelY)).Show(isValid ? "VALID" : "INVALID", isValid, layout.Width(number));
-            foreach (var (place, card) in group.Index().Where(slot => slot.Item != dragged?.Held)) Lay(views[card], layout.X(number, place));
+            var label = new GroupLabel(isValid ? "VALID" : "INVALID", isValid, layout.Width(number), height: 42);
+            labels.Add(label.At(layout.Centre(number), LabelY));
+            foreach (var (place, card) in group.Index())
+            {
+                if (card != dragged?.Held) Lay(views[card], layout.X(number, place));
+            }
         }
 
         dragged?.BringToFront();
         glow.Active = target is not null;
-        if (target is var (lit, _)) glow.Sized(MathF.Round(layout.Width(lit)) + 22, CardHeight + 72).At(layout.Centre(lit), -25);
+        if (target is var (lit, _)) glow.Sized(layout.Width(lit) + 22, CardHeight + 72).At(layout.Centre(lit), -25);
     }
 
     void Lay(HandCard view, float x)
     {
         view.BringToFront();
-        if (view.Held == hand.Offered) return;
-        view.GlideTo(new Vector2(x, view.Dimmed ? SelectedLift : 0));
-        if (view.Scale > 1) view.ScaleTo(1, 0.12f);
+        if (view.Held != hand.Offered) view.GlideTo(new Vector2(x, view.Dimmed ? SelectedLift : 0));
     }
 }

@@ -25,7 +25,8 @@ public sealed class OwnBar : Node
 
     public void Show(RummyTable table, Playerdetails own, OwnHand hand, HandAccess access)
     {
-        Scoretxt_Display.Text = access == HandAccess.Locked && table.Phase != RummyPhase.Declaring && hand.Offered is null ? "–" : $"{hand.Points}";
+        var isDealt = access != HandAccess.Locked || hand.Offered is not null || table.Phase == RummyPhase.Declaring;
+        (Scoretxt_Display.Text, sort.Enabled) = (isDealt ? $"{hand.Points}" : "–", isDealt);
         (total.Active, total.Text) = (!table.IsPoints, $"Score : {own.Deal_Total}");
         drop.Active = table.Phase != RummyPhase.Declaring;
         sort.Active = drop.Active || access != HandAccess.Locked;

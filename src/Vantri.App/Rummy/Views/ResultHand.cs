@@ -7,11 +7,12 @@ public sealed class ResultHand : Node
 {
     public const float Room = 1020;
 
-    const float CardWidth = 80, LabelHeight = 32;
+    const float CardWidth = 80, LabelHeight = 38;
 
     public ResultHand(IReadOnlyList<CardGroup> groups, float height) : base(Room, height)
     {
-        var layout = new HandLayout([.. groups.Select(group => group.Cards.Count)], Room, CardWidth, indexShare: 0.52f, widestShare: 0.92f);
+        List<int> sizes = [.. groups.Select(group => group.Cards.Count)];
+        var layout = new HandLayout(sizes, Room, CardWidth, indexShare: 0.52f, widestShare: 0.92f);
         var row = Add(new Node { Scale = layout.Scale });
         foreach (var (number, group) in groups.Index())
         {
@@ -20,7 +21,8 @@ public sealed class ResultHand : Node
                 row.Add(new CardView(card.Card, CardWidth) { Highlighted = card.isJake }.At(layout.X(number, index), 2));
             }
 
-            row.Add(new GroupLabel(LabelHeight).At(layout.Centre(number), -42)).Show(group.Meld.Text, group.Meld.IsValid, layout.Width(number) + 4);
+            var label = new GroupLabel(group.Meld.Text, group.Meld.IsValid, layout.Width(number) + 4, LabelHeight);
+            row.Add(label.At(layout.Centre(number), -40));
         }
     }
 }

@@ -7,15 +7,15 @@ namespace Vantri.Rummy;
 /// <summary>The result of a deal: a row for each seat with its hand, its points and its amount or total.</summary>
 public sealed class RummyResultPanel : Backdrop
 {
-    const float RowSide = 96, NameWidth = 210, VerdictWidth = 130, PointsWidth = 110, AmountWidth = 170;
+    const float RowSide = 96, NameWidth = 220, VerdictWidth = 130, PointsWidth = 110, AmountWidth = 170;
 
     readonly IReadOnlyList<Seat> seats;
     readonly int own;
-    readonly Label headline = new(style: Theme.Title, width: 900), tableName = new(style: Theme.Body.Bold.Left, width: 300);
+    readonly Label headline, tableName = new(style: Theme.Body.Bold.Right, width: 300);
     readonly CardView wild = new(Card.Joker, 60);
     readonly Row wildBox, buttons = new(Theme.Gap);
     readonly Column playerContentHolder = new(Theme.Tight);
-    readonly Node outcome = new();
+    readonly Node cup = new();
     readonly Button leave;
 
     public RummyResultPanel(TableEntry entry, IReadOnlyList<Seat> seats, int own, Action drop) : base(landscape: true)
@@ -27,16 +27,20 @@ public sealed class RummyResultPanel : Backdrop
             Head("Points", PointsWidth), Head(entry.Game == gameType.pointsrummy ? "Amount" : "Total Score", AmountWidth),
         };
 
-        // A short list leaves room for the cup above it; a long one has it beside the headline.
-        var isShort = seats.Count == 2;
+        // The cup and the headline take what room the rows leave; the top centre stays free for toasts.
+        (cup.Position, cup.Scale, headline, var rowsY) = seats.Count switch
+        {
+            2 => (new Vector2(0, 270), 1f, new Label(style: Theme.Display, width: 1500).At(0, 50), -205f),
+            4 => (new Vector2(-480, 315), 0.62f, new Label(style: Theme.Display.Left, width: 1000).At(130, 315), -105f),
+            _ => (new Vector2(-780, 482), 0.3f, new Label(style: Theme.Title.Left, width: 400).At(-520, 482), 6f),
+        };
         this.With(
-            outcome.At(isShort ? new(0, 265) : new(500, 482)),
+            cup, headline,
             (leave = new IconButton("Leave", Icons.Exit) { Tapped = () => Back?.Invoke() }).At(-892, 480),
-            tableName.At(-678, 482), headline.At(0, 482),
+            tableName.At(590, 482),
             (wildBox = new Row(Theme.Snug) { new Label("Wild", Theme.Caption.Bold), wild }).At(850, 482),
-            new Column(4) { heads, playerContentHolder }.At(0, isShort ? -70 : 6),
+            new Column(4) { heads, playerContentHolder }.At(0, rowsY),
             CountDown.At(0, -478), buttons.At(0, -478));
-        outcome.Scale = isShort ? 0.9f : 0.34f;
     }
 
     public Label CountDown { get; } = new(style: Theme.Heading.In(Theme.Gold));
@@ -44,18 +48,26 @@ public sealed class RummyResultPanel : Backdrop
     public void Show(RummyTable table, List<ResultLine> lines)
     {
         var isOver = table.Phase == RummyPhase.Over || !table.PlayerdetailsVar[own].IsPlaying;
-        var won = table.Winners.Contains(own);
-        headline.Text = won ? $"You Won {Money.Rupees(table.winningAmount)}!"
-            : isOver ? "Better Luck Next Time!"
-            : table.winnerno is not { } winner ? "Result"
-            : winner == own ? "You win the deal!" : $"{seats[winner].Name} wins the deal";
-        headline.Color = won ? Theme.Gold : Theme.White;
+        var won = isOver ? table.Winners.Contains(own) : table.winnerno == own;
+        var text = (isOver, won) switch
+        {
+            (true, true) => $"You Won {Money.Rupees(table.winningAmount)}!",
+            (true, false) => "You Lost!",
+            (false, true) => "You win the deal!",
+            _ => table.winnerno is { } winner ? $"{seats[winner].Name} wins the deal" : "Cards on the table",
+        };
+        if (text != headline.Text)
+        {
+            (headline.Text, headline.Color) = (text, won ? Theme.Gold : Theme.White);
+            cup.Clear();
+            cup.Add(new Outcome(won));
+        }
+
         (tableName.Text, CountDown.Active) = (TableName.Of(table), table.Phase == RummyPhase.Declaring);
         (wildBox.Active, wild.Card) = (table.WildCard is not null, table.WildCard ?? Card.Joker);
-        leave.Active = table.Phase != RummyPhase.Over && table.MayDrop(own);
+        leave.Active = !isOver && table.MayDrop(own);
         playerContentHolder.Clear();
-        playerContentHolder.With(lines.Select(line => RowOf(line, table.IsPoints)));
-        if (isOver) outcome.Add(new Outcome(won));
+        playerContentHolder.With(lines.Select(line => RowOf(line, table)));
     }
 
     public void ShowResultBtns_Rummy(Action leave, Action startAgain)
@@ -66,18 +78,26 @@ public sealed class RummyResultPanel : Backdrop
             new Button("Play again", Theme.Primary.Sized(420, 96)) { Tapped = startAgain }).PopIn();
     }
 
+    protected override void OnHidden() => headline.Text = "";
+
     static Label Head(string text, float width) => new(text, Theme.Caption, width);
 
-    ResultRow RowOf(ResultLine line, bool inRupees)
+    ResultRow RowOf(ResultLine line, RummyTable table)
     {
         var (won, isIn) = (line.Verdict == Verdict.WON, line.Verdict != Verdict.Awaited);
-        var style = Theme.Body.Bold.In(won ? Theme.Gain : Theme.Loss);
+        var color = won ? Theme.Gain : isIn ? Theme.Loss : Theme.White;
+        var amount = !table.IsPoints ? $"{line.Amount}"
+            : isIn && (!won || table.Phase == RummyPhase.Over) ? Money.Rupees(line.Amount)
+            : "-";
+        Node hand = isIn
+            ? new ResultHand(line.Groups, RowSide)
+            : new Label("Arranging cards…", Theme.Body.In(Theme.Muted), ResultHand.Room);
         return new ResultRow(seats[line.Seat], line.Seat == own, won, nameWidth: NameWidth, side: RowSide)
         {
-            new Label(isIn ? $"{line.Verdict}" : "", style, VerdictWidth),
-            isIn ? new ResultHand(line.Groups, RowSide) : (Node)new Label("Arranging cards…", Theme.Body.In(Theme.Muted), ResultHand.Room),
+            new Label(isIn ? $"{line.Verdict}" : "", Theme.Body.Bold.In(color), VerdictWidth),
+            hand,
             new Label(isIn ? $"{line.Points}" : "-", Theme.Heading, PointsWidth),
-            new Label(!isIn ? "-" : inRupees ? Money.Rupees(line.Amount) : $"{line.Amount}", Theme.Heading.In(style.Color), AmountWidth),
+            new Label(amount, Theme.Heading.In(color), AmountWidth),
         };
     }
 }

@@ -19,13 +19,14 @@ public sealed partial class RummyScreen
         foreach (var seat in PlayerList) seat.HoldsCards = false;
         (isDealing, Centre.OpenPile.Active) = (true, false);
         bar.Prompt("Dealing…");
-        yield return Wait.Seconds(1);
-        foreach (var seat in Enumerable.Repeat(table.Playing, RummyDeck.HandSize).SelectMany(round => round).Select(player => player.player_No))
+        var start = Clock.Now + 1;
+        var takers = Enumerable.Repeat(table.Playing, RummyDeck.HandSize).SelectMany(round => round);
+        foreach (var (number, seat) in takers.Select(player => player.player_No).Index())
         {
+            yield return Wait.Until(() => Clock.Now >= start + number * OverTime);
             dealt();
             if (seat == own) ownCards.Dequeue().FlyIn(Centre.Stock, FlightSeconds);
             else FlyToSeat(seat, Centre.Stock).Then(() => PlayerList[seat].HoldsCards = true);
-            yield return Wait.Seconds(OverTime);
         }
 
         Centre.OpenPile.Active = true;

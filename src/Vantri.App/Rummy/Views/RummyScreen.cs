@@ -41,7 +41,7 @@ public sealed partial class RummyScreen : TableScreen
             rummyDeclareArea = new DeclarePanel(controls.Submit).At(0, 190),
             PlayerList[own], bar = new OwnBar(seats[own], controls).At(0, -466), StickerButton.At(880, -466),
             HandView = new HandView(hand, controls).At(0, -198),
-            notice.With(declreUserName).At(0, -198), chatLine.At(-100, -466),
+            notice.With(declreUserName).At(0, -198), chatLine.At(-680, -14),
             Result = new RummyResultPanel(entry, seats, own, controls.Drop).Hidden(),
             DropPopup = new DropPopup());
     }
@@ -96,9 +96,9 @@ public sealed partial class RummyScreen : TableScreen
     string PromptFor(RummyTable table, bool isOwnTurn) => table.Phase switch
     {
         RummyPhase.Starting => "Get ready!",
-        RummyPhase.ToPick when isOwnTurn => "Your turn! Tap the stock or the open pile to pick a card",
-        RummyPhase.ToDiscard when isOwnTurn && hand.CanDeclare => "Drag your spare card onto Declare to win!",
-        RummyPhase.ToDiscard when isOwnTurn => "Drag a card onto the open pile",
+        RummyPhase.ToPick when isOwnTurn => "Your turn!\nTap the stock or the open pile",
+        RummyPhase.ToDiscard when isOwnTurn && hand.CanDeclare => "Your hand is ready!\nDrag the spare card onto Declare",
+        RummyPhase.ToDiscard when isOwnTurn => "Drag a card onto the open pile\nto discard it",
         < RummyPhase.Declaring when table.Turn_No != own => $"{seats[table.Turn_No].Name}’s turn\nTap cards to make a new group",
         _ => "",
     };

@@ -9,7 +9,8 @@ public sealed class RummySeat : Node
     public const float CardWidth = 56;
 
     // Clockwise from the own place at the bottom.
-    static readonly Vector2[] PlayerList_ref = [new(-858, -462), new(-810, 190), new(-500, 340), new(0, 440), new(500, 340), new(810, 190)];
+    static readonly Vector2[] PlayerList_ref =
+        [new(-858, -462), new(-810, 190), new(-540, 345), new(0, 440), new(540, 345), new(810, 190)];
 
     static readonly Art Fan = new(130, 110, canvas =>
     {

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Vantri.Harness;
+using Vantri.Rummy;
+using Vantri.Services;
+using Vantri.Session;
+
+namespace Vantri.Tests.Rummy;
+
+/// <summary>Rummy tables of whole devices, played through the pointer.</summary>
+public class RummyTableTests : AppTest
+{
+    readonly RummyDriver driver = new();
+    List<Phone> phones = [];
+
+    RummyTable Board => Table(0).Board;
+
+    [Fact]
+    public void ACardChangesGroupOnlyOnTheOwnTurnAndIsDiscardedOnlyAfterAPick()
+    {
+        Start(gameType.pointsrummy, seats: 2, players: 2);
+        Assert.Equal((true, false), (TryRegroup(0), TryRegroup(1)));
+
+        var (centre, hand) = (Screen(0).Centre, Table(0).Hand);
+        Drag(0, hand.Cards.First(), centre.DiscardArea.WorldPosition);
+        Assert.False(phones[1].TryTap(Screen(1).Centre.Stock.Top));
+        Pick(0);
+        var card = hand.Cards.First();
+        Drag(0, card, centre.DeclareArea.WorldPosition);
+        Assert.Contains(Toasts(phones[0]), toast => toast.EndsWith("Sequence Needed to Declare!"));
+        Assert.Equal((14, 0), (hand.Cards.Count(), Screen(0).HandView[card].Position.Y));
+
+        Drag(0, card, centre.DiscardArea.WorldPosition);
+        World.Run(1);
+        Assert.Equal((card.Card, 1, 13), (Screen(1).Centre.OpenPile.Top!.Card, Table(1).Board.Turn_No, hand.Cards.Count()));
+    }
+
+    [Fact]
+    public void TimeRunningOutGivesOneBonusThenDiscardsThePickOrDropsThePlayer()
+    {
+        Start(gameType.pointsrummy, seats: 2, players: 2);
+        Pick(0);
+        var picked = Board.autoDropCard;
+        phones[1].WaitFor("Asha is using bonus time", atMost: 20);
+        World.Run(11);
+        Assert.Equal((picked, 1), (Board.OpenPile[^1], Board.Turn_No));
+
+        driver.PlayUntil([phones[1]], () => Board.Turn_No == 0);
+        phones[0].WaitFor("You have lost the previous game!", atMost: 23);
+        Assert.False(phones[0].Device.IsLandscape);
+        Assert.Equal(new ReportAudit(false, 2, 40, 4, true), Reports(0).Single());
+        Assert.Equal(new ReportAudit(true, 2, 40, 4, true), Reports(1).Single());
+    }
+
+    [Fact]
+    public void APointsDealIsDeclaredRegroupedAndPaid()
+    {
+        Start(gameType.pointsrummy, seats: 2, players: 2);
+        var (winner, loser) = PlayToDeclaration();
+        Assert.Equal((false, true), (TryRegroup(winner), TryRegroup(loser)));
+        var points = Table(loser).Hand.Points;
+        phones[winner].Tap("Submit");
+        phones[winner].WaitFor("Play again", atMost: 21);
+        World.Run(1);
+
+        Assert.Equal((1000 + points * 0.1m, 1000 - points * 0.1m), (Account(winner).Balance, Account(loser).Balance));
+        Assert.Equal((0, points), (Reports(winner).Single().Score, Reports(loser).Single().Score));
+        phones[winner].Tap("Play again");
+        phones[winner].WaitFor("Searching opponents");
+        Assert.False(phones[winner].Device.IsLandscape);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDealIsSettledWhenTheLastAwaitedPlayerGoes(bool forGood)
+    {
+        Start(gameType.pointsrummy, seats: 4, players: 4);
+        var (winner, leaver) = PlayToDeclaration();
+        foreach (var phone in phones.Except([phones[leaver]])) phone.Tap("Submit");
+        World.Run(1);
+        if (forGood) phones[leaver].Session.Abandon();
+        else phones[leaver].Network.Drop(seconds: 100);
+        phones[winner].WaitFor("DROP", atMost: forGood ? 1 : 20);
+        World.Run(1);
+        Assert.Equal(Table(winner).Board.winningAmount, Reports(winner).Single().Amount);
+    }
+
+    [Fact]
+    public void AWalkoverBetweenTwoDealsPaysThePotOnce()
+    {
+        Start(gameType.rummydeals, seats: 2, players: 2);
+        driver.PlayUntil(phones, () => Board.Phase == RummyPhase.Settled);
+        phones[1].Tap("Leave");
+        phones[1].Tap("Yes");
+        phones[0].WaitFor("Congratulations! You Won ₹20");
+        World.Run(10);
+        Assert.Equal((1010, 990, 1), (Account(0).Balance, Account(1).Balance, Reports(0).Count));
+    }
+
+    [Fact]
+    public void APlayerWhoMissesTheSecondDealRejoinsItInFull()
+    {
+        Start(gameType.rummydeals, seats: 4, players: 2);
+        driver.PlayUntil(phones, () => Board.Phase == RummyPhase.Settled);
+        phones[1].Network.Drop(seconds: 14);
+        World.RunUntil(() => Table(1) is { CanAct: true, Board.DealNo: 2 }, atMost: 20);
+        Assert.Equal(driver.State(phones[0]), driver.State(phones[1]));
+        Assert.Null(driver.Flaw(phones[1]));
+        Assert.Contains(Table(1).Board.PlayerdetailsVar, player => player.Deal_Total > 0);
+    }
+
+    [Fact]
+    public void APointsGameThatCannotBeRejoinedCostsADropAndNotTheWholeStake()
+    {
+        Start(gameType.pointsrummy, seats: 2, players: 1);
+        phones[0].Network.Drop(seconds: 2);
+        phones[0].WaitFor("You have lost the previous game!");
+        World.Run(1);
+        Assert.Equal(998, Account(0).Balance);
+    }
+
+    [Fact]
+    public void MessagesOutOfTurnOrAboutCardsNotHeldChangeNothing()
+    {
+        Start(gameType.poolrummy, seats: 2, players: 2);
+        Pick(0);
+        var (before, others) = (driver.State(phones[0]), Board.PlayerdetailsVar[1].Cards.First(card => !Board.Mover.Cards.Contains(card)));
+        phones[0].Device.Enter();
+        RoomPlayer.Local.Rpc_DropCardToOpen($"{others.Value}", $"{others.Suit}");
+        RoomPlayer.Local.Rpc_PickCard(0, "deck");
+        RoomPlayer.Local.Rpc_RummyRemovePlayer(1, 0);
+        phones[1].Device.Enter();
+        RoomPlayer.Local.Rpc_DeclareRpc(1, $"{others.Value}", $"{others.Suit}");
+        RoomPlayer.Local.Rpc_RummyTurnChange(0, true);
+        World.Run(2);
+        Assert.All(phones, phone => Assert.Equal(before, driver.State(phone)));
+    }
+
+    void Start(gameType game, int seats, int players)
+    {
+        phones = World.StartTable(World.Table(game, seats), players);
+        phones[0].WaitFor("Your turn!");
+        World.Run(0.2f);
+    }
+
+    RummyManager Table(int seat) => driver.TableOf(phones[seat]);
+
+    RummyScreen Screen(int seat) => RummyDriver.ScreenOf(phones[seat]);
+
+    AccountAudit Account(int seat) => World.Services.Audit.Account(phones[seat].Mobile);
+
+    IReadOnlyList<ReportAudit> Reports(int seat) => Account(seat).Entries[0].Reports;
+
+    void Pick(int seat)
+    {
+        phones[seat].Tap(Screen(seat).Centre.Stock.Top!);
+        World.Run(1);
+    }
+
+    void Drag(int seat, Card2 card, Vector2 to)
+    {
+        RummyDriver.Drag(phones[seat], card, to);
+        World.Run(0.5f);
+    }
+
+    /// <summary>Drags the first card to the last group; true if it stays there.</summary>
+    bool TryRegroup(int seat)
+    {
+        var hand = Table(seat).Hand;
+        var card = hand.Cards.First();
+        Drag(seat, card, Screen(seat).HandView.PlaceOf(hand.Groups.Count - 1));
+        return hand.Groups[^1].Cards.Contains(card);
+    }
+
+    (int Declarer, int Next) PlayToDeclaration()
+    {
+        driver.PlayUntil(phones, () => Board.Phase == RummyPhase.Declaring);
+        World.Run(3);
+        return (Board.Turn_No, (Board.Turn_No + 1) % phones.Count);
+    }
+}
