@@ -42,8 +42,14 @@ public sealed partial class CallBreak_Handler
         yield return Wait.Seconds(5);
         Ui.loadingCanvas.Active = false;
         ReturnToLobby();
-        if (Session.networkRunner.InLobby) Session.Start_Game(Entry);
-        else Toast.Show("Connection Error");
+        if (Session.networkRunner.InLobby)
+        {
+            Session.Start_Game(Entry);
+            yield break;
+        }
+
+        Ui.ShowOnly(Ui.homePanel);
+        Toast.Show("Connection Error");
     }
 
     void AskToLeave() => Ui.ShowPopup("You will lose your entry fees if you quit now.", 1, () =>

@@ -40,6 +40,7 @@ public sealed class CallBreakTableTests : AppTest
         World.Run(0.7f);
         Assert.Contains("Connection Error", Toasts(phones[1]));
         Assert.Empty(phones[1].Shown<CallBreakScreen>());
+        Assert.NotEmpty(phones[1].Shown<GameTile>());
     }
 
     [Fact]

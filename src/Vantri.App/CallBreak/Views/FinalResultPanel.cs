@@ -18,7 +18,7 @@ public sealed class FinalResultPanel : Backdrop
             new Outcome(won, 320),
             new Column
             {
-                new Label(won ? "You Won!" : "You Lost", Theme.Display.In(won ? Theme.Gold : Theme.White)),
+                new Label(won ? "You Won!" : "You Lost!", Theme.Display.In(won ? Theme.Gold : Theme.White)),
                 new Label($"{caption} {Money.Rupees(amount)}", Theme.Title.In(won ? Theme.Gain : Theme.Loss)),
             },
             table,
