@@ -8,7 +8,7 @@ sealed class CallBreakShots : ShotScript
     protected override void Play()
     {
         using var world = new World(seed: 6);
-        var phones = world.StartTable(World.Table(gameType.callbreak, 4), players: 3);
+        var phones = world.StartTable(World.Table(gameType.callbreak, 4), players: 4);
         var (phone, driver) = (phones[1], new CallBreakDriver());
         var table = driver.TableOf(phone);
 
@@ -33,7 +33,7 @@ sealed class CallBreakShots : ShotScript
         driver.PlayUntil(phones, () => phones.All(each => each.Button("Lobby") is not null));
         world.Run(0.4f);
         Shot(phones.First(each => each.Sees("You Won!")), "callbreak-win");
-        Shot(phones.First(each => each.Sees("You Lost")), "callbreak-loss");
+        Shot(phones.First(each => each.Sees("You Lost!")), "callbreak-loss");
 
         void ShootWhen(string name, Func<bool> condition)
         {
