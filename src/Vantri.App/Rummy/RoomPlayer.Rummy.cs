@@ -13,7 +13,8 @@ public sealed partial class RoomPlayer
 
     public void Rpc_DropCardToOpen(string cardValue, string cardSuit) => Send([cardValue, cardSuit]);
 
-    public void Rpc_AutoDropCardRummy(string cardValue, string cardType, int playerturn) => Send([cardValue, cardType, playerturn]);
+    public void Rpc_AutoDropCardRummy(string cardValue, string cardType, int playerturn) =>
+        Send([cardValue, cardType, playerturn]);
 
     public void Rpc_DeclareRpc(int index, string cardValue, string cardSuit) => Send([index, cardValue, cardSuit]);
 
@@ -21,7 +22,8 @@ public sealed partial class RoomPlayer
 
     public void Rpc_RummyRemovePlayer(int Player_No, int amount) => Send([Player_No, amount]);
 
-    public void Rpc_BotMoveCard(string cardname, string cardtag, int ii, int jj, string IsAICardListOrSquence, bool IsAlllistRemoveorNOt) =>
+    public void Rpc_BotMoveCard(
+        string cardname, string cardtag, int ii, int jj, string IsAICardListOrSquence, bool IsAlllistRemoveorNOt) =>
         Send([cardname, cardtag, ii, jj, IsAICardListOrSquence, IsAlllistRemoveorNOt]);
 
     public void Rpc_AiDeclareFinalCard(string cardname, string cardtag) => Send([cardname, cardtag]);

@@ -16,7 +16,8 @@ public sealed partial class RummyManager
 
     void Turnchange(int sender, int num, bool status)
     {
-        Require(SpeaksForMover(sender) && (status ? num == Board.Turn_No && HasRunOut(sender) : Board.Phase == RummyPhase.Discarded));
+        Require(SpeaksForMover(sender));
+        Require(status ? num == Board.Turn_No && HasRunOut(sender) : Board.Phase == RummyPhase.Discarded);
         Hold(Waitforcalling_TurnChange());
 
         IEnumerable<Wait> Waitforcalling_TurnChange()
@@ -34,11 +35,13 @@ public sealed partial class RummyManager
         }
     }
 
-    bool HasRunOut(int sender) => Board.Mover.usedBonusTime && (sender == Board.Turn_No ? Board.Phase == RummyPhase.ToPick : Board.IsInTurn);
+    bool HasRunOut(int sender) =>
+        Board.Mover.usedBonusTime && (sender == Board.Turn_No ? Board.Phase == RummyPhase.ToPick : Board.IsInTurn);
 
     void OnBonusTime(int sender, int seat)
     {
-        Require(SpeaksForMover(sender) && seat == Board.Turn_No && Board is { IsInTurn: true, Mover: { Bot: false, usedBonusTime: false } });
+        Require(SpeaksForMover(sender) && seat == Board.Turn_No);
+        Require(Board is { IsInTurn: true, Mover: { Bot: false, usedBonusTime: false } });
         (Board.Mover.usedBonusTime, progress) = (true, BonusSeconds);
         Toast.Show($"{Seats[seat].Name} is using bonus time", time: Toast.Time.twoSecond);
         Resume();
@@ -64,7 +67,8 @@ public sealed partial class RummyManager
         ToOpenPile(GivenUp(sender, cardValue, cardType));
     }
 
-    void MoveCardRpcCalling(int sender, string cardname, string cardtag, int ii, int jj, string IsAICardListOrSquence, bool IsAlllistRemoveorNOt)
+    void MoveCardRpcCalling(int sender, string cardname, string cardtag, int ii, int jj, string IsAICardListOrSquence,
+        bool IsAlllistRemoveorNOt)
     {
         var model = BotsModel(sender);
         var lists = IsAICardListOrSquence == "seq" ? model.sequenceCardClasses : model.aICards;
@@ -93,7 +97,8 @@ public sealed partial class RummyManager
     {
         var record = DeclarationRecord.Parse(aa, Board.jake);
         Require(Board.Awaited.Contains(sender) && record is not null && record.Own_No == sender);
-        Require(record.IsDeclarer == (sender == Board.declareUserIndex) && record.Cards.Are(Board.PlayerdetailsVar[sender].Cards));
+        Require(record.IsDeclarer == (sender == Board.declareUserIndex));
+        Require(record.Cards.Are(Board.PlayerdetailsVar[sender].Cards));
         Board.resultList.Add(record);
         Settle();
     }
@@ -113,7 +118,8 @@ public sealed partial class RummyManager
     Card GivenUp(int sender, string value, string suit)
     {
         var card = RummyDeck.Named(value, suit);
-        Require(sender == Board.Turn_No && Board.Phase == RummyPhase.ToDiscard && card is not null && Board.Mover.Cards.Contains(card.Value));
+        Require(sender == Board.Turn_No && Board.Phase == RummyPhase.ToDiscard);
+        Require(card is not null && Board.Mover.Cards.Contains(card.Value));
         return card.Value;
     }
 

@@ -37,7 +37,7 @@ public sealed partial class RummyManager
         if (!record.Won) CallWinGameApi_Rummy(won: false, record.Score, record.Score * Entry.PointValue);
     }
 
-    /// <summary>Only a report returns a Points table's stake, so a game cut off before its end is reported as it stands.</summary>
+    /// <summary>Only a report returns a Points table's stake, so a game that is cut off is reported as it stands.</summary>
     void ReclaimStake()
     {
         if (Board.winnerno == Own_No) CallWinGameApi_Rummy(won: true, score: 0, Board.winningAmount);
@@ -56,7 +56,8 @@ public sealed partial class RummyManager
         screen.Result.ShowResultBtns_Rummy(LeaveTableRummy, () => Run(RestartAfterDealay(4)));
         if (!Board.Winners.Contains(Own_No))
         {
-            if (Entry.Game == gameType.rummydeals) Toast.Show($"You Lost {Money.Rupees(Entry.Fee)}", time: Toast.Time.threeSecond);
+            var loss = $"You Lost {Money.Rupees(Entry.Fee)}";
+            if (Entry.Game == gameType.rummydeals) Toast.Show(loss, time: Toast.Time.threeSecond);
             return;
         }
 

@@ -38,10 +38,11 @@ public sealed partial class RummyManager
 
     void Expire()
     {
-        var seat = Board.Turn_No;
-        if (!Board.Mover.usedBonusTime) RoomPlayer.Local.Rpc_RummyBonusTime(seat);
-        else if (seat == Own_No && Board.autoDropCard is { } card) RoomPlayer.Local.Rpc_AutoDropCardRummy($"{card.Value}", $"{card.Suit}", seat);
-        else RoomPlayer.Local.Rpc_RummyTurnChange(seat, true);
+        var (seat, local) = (Board.Turn_No, RoomPlayer.Local);
+        var picked = seat == Own_No ? Board.autoDropCard : null;
+        if (!Board.Mover.usedBonusTime) local.Rpc_RummyBonusTime(seat);
+        else if (picked is { } card) local.Rpc_AutoDropCardRummy($"{card.Value}", $"{card.Suit}", seat);
+        else local.Rpc_RummyTurnChange(seat, true);
     }
 
     IEnumerable<Wait> AiPickAndDropCard() =>
@@ -53,7 +54,8 @@ public sealed partial class RummyManager
     void DropAiCard()
     {
         var model = Board.Mover.Model;
-        var (card, declares) = new RummyBot(model).DropAiCard(Board.autoDropCard!.Value, Device.Random.Shuffled(model.forDropSelecrColorRandomIndex));
+        var suits = Device.Random.Shuffled(model.forDropSelecrColorRandomIndex);
+        var (card, declares) = new RummyBot(model).DropAiCard(Board.autoDropCard!.Value, suits);
         var (cardname, cardtag) = ($"{card.Rank}", $"{card.suit}");
         if (declares)
         {
@@ -64,10 +66,11 @@ public sealed partial class RummyManager
         var inRun = !model.Loose.Contains(card);
         var lists = inRun ? model.sequenceCardClasses : model.aICards;
         var ii = lists.FindIndex(list => list.Contains(card));
-        RoomPlayer.Local.Rpc_BotMoveCard(cardname, cardtag, ii, lists[ii].IndexOf(card), inRun ? "seq" : lists[ii].Count == 1 ? "No" : "cardai", inRun);
+        var kind = inRun ? "seq" : lists[ii].Count == 1 ? "No" : "cardai";
+        RoomPlayer.Local.Rpc_BotMoveCard(cardname, cardtag, ii, lists[ii].IndexOf(card), kind, inRun);
     }
 
-    /// <summary>Sends the own record. A player who is away has until the countdown's end to come back, and is then dropped.</summary>
+    /// <summary>Sends the own record. A player who is still away at the countdown's end is dropped.</summary>
     IEnumerable<Wait> DeclareCountDown()
     {
         var seat = Board.Awaited.OrderBy(seat => seat != Own_No).First();

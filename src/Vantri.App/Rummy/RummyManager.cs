@@ -14,7 +14,8 @@ public sealed partial class RummyManager : Table
     /// <summary>The seconds left of the turn, of the declaration countdown or of the pause between two deals.</summary>
     float progress;
 
-    public RummyManager() : base(new TableCalls("RPC_RummySendmessage", "Rpc_RummySendRequest", "Rpc_Rummy_ReciveData_OnDropPlayer"))
+    public RummyManager()
+        : base(new TableCalls("RPC_RummySendmessage", "Rpc_RummySendRequest", "Rpc_Rummy_ReciveData_OnDropPlayer"))
     {
         On(nameof(RoomPlayer.Rpc_RummyshuffleRpc), OnDeck);
         On(nameof(RoomPlayer.Rpc_RummyTurnChange), Turnchange);
@@ -65,15 +66,18 @@ public sealed partial class RummyManager : Table
         var packed = RummySnapshot.Of(Board);
         return
         [
-            packed._TurnNo, progress, packed.player_cards, packed.middlCard, IsDeclarer, false, Board.Phase == RummyPhase.Declaring,
+            packed._TurnNo, progress, packed.player_cards, packed.middlCard,
+            IsDeclarer, false, Board.Phase == RummyPhase.Declaring,
             packed.deckCards, packed.isfirstTime, packed.usedBonusTime, packed.Is_Status, packed.rest,
         ];
     }
 
-    void Restore(int sender, int _TurnNo, float fillamount, string player_cards, string middlCard, bool IsDeclare, bool IsdeclationDone,
-        bool IsDeclarationStart, string deckCards, string isfirstTime, string usedBonusTime, string Is_Status, string rest)
+    void Restore(int sender, int _TurnNo, float fillamount, string player_cards, string middlCard, bool IsDeclare,
+        bool IsdeclationDone, bool IsDeclarationStart, string deckCards, string isfirstTime, string usedBonusTime,
+        string Is_Status, string rest)
     {
-        var table = new RummySnapshot(_TurnNo, player_cards, middlCard, deckCards, isfirstTime, usedBonusTime, Is_Status, rest).Unpack(Board);
+        var packed = new RummySnapshot(_TurnNo, player_cards, middlCard, deckCards, isfirstTime, usedBonusTime, Is_Status, rest);
+        var table = packed.Unpack(Board);
         Require(table is not null && fillamount is >= 0 and <= TurnSeconds);
         var (isNewDeal, total) = (table.DealNo != Board.DealNo, Own.Deal_Total);
         (Board, progress) = (table, fillamount);

@@ -3,7 +3,7 @@ using Vantri.Session;
 
 namespace Vantri.Harness;
 
-/// <summary>Rummy at two, four and six seats: the deal, drags, seven groups, the dialogs, the declaration and each game's result.</summary>
+/// <summary>Rummy at two, four and six seats: the deal, drags, dialogs, the declaration and each game's result.</summary>
 sealed class RummyShots : ShotScript
 {
     readonly RummyDriver driver = new();
@@ -29,7 +29,7 @@ sealed class RummyShots : ShotScript
             ShootTurn("rummy-6-seats");
             ShootSevenGroups();
             Until(() => Table.Board.Phase == RummyPhase.Settled);
-            Shot(Asha, "rummy-pool-deal-result");
+            Settled(Asha, "rummy-pool-deal-result");
         });
         AtTable(gameType.poolrummy, seats: 2, players: 2, () => ShootResult("rummy-pool-result"));
         AtTable(gameType.rummydeals, seats: 4, players: 3, () =>
@@ -104,7 +104,9 @@ sealed class RummyShots : ShotScript
 
     void ShootDialogs()
     {
-        foreach (var (open, name, close) in new[] { ("Table", "board-picker", "Apply"), ("Drop", "drop", "No"), ("Stickers", "quick-chat", "Haha") })
+        (string, string, string)[] dialogs =
+            [("Table", "board-picker", "Apply"), ("Drop", "drop", "No"), ("Stickers", "quick-chat", "Haha")];
+        foreach (var (open, name, close) in dialogs)
         {
             Asha.Tap(open);
             if (open == "Table") Asha.Tap("Next");

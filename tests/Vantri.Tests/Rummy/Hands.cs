@@ -3,7 +3,7 @@ using Vantri.Rummy;
 
 namespace Vantri.Tests.Rummy;
 
-/// <summary>Cards written as "AH 10P *": rank and suit letter, with a star for the printed joker and " / " between groups.</summary>
+/// <summary>Cards written as "AH 10P *": rank and suit, a star for the printed joker, " / " between groups.</summary>
 static class Hands
 {
     static readonly string[] Ranks = ["", "A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];

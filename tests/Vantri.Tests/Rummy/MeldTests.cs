@@ -78,7 +78,8 @@ public class MeldTests
     {
         for (var groups = 1; groups <= 14; groups++)
         {
-            var layout = new HandLayout([15 - groups, .. Enumerable.Repeat(1, groups - 1)], 1840, HandView.CardWidth, 0.33f, 0.5f);
+            int[] sizes = [15 - groups, .. Enumerable.Repeat(1, groups - 1)];
+            var layout = new HandLayout(sizes, 1840, HandView.CardWidth, 0.33f, 0.5f);
             Assert.InRange((layout.Centre(groups - 1) + layout.Width(groups - 1) / 2) * layout.Scale, 0, 920.1f);
             Assert.True(groups > 7 || layout.Scale > 0.999f);
         }

@@ -77,13 +77,15 @@ public class RummyBotTests
         var declared = 0;
         for (var seed = 0; seed < 60; seed++)
         {
-            var (random, table) = (new Random(seed), new RummyTable(World.Table(gameType.pointsrummy, 6), Enumerable.Repeat(true, 6)));
+            var random = new Random(seed);
+            var table = new RummyTable(World.Table(gameType.pointsrummy, 6), Enumerable.Repeat(true, 6));
             table.Deal(random.Shuffled(RummyDeck.Pack(6)), (Value)random.Next(1, 14), first: 0);
             for (var turn = 0; turn < 300; turn++, table.PassTurn())
             {
                 table.Pick(table.BotsPile);
                 var model = table.Mover.Model;
-                var move = new RummyBot(model).DropAiCard(table.autoDropCard!.Value, random.Shuffled(model.forDropSelecrColorRandomIndex));
+                var suits = random.Shuffled(model.forDropSelecrColorRandomIndex);
+                var move = new RummyBot(model).DropAiCard(table.autoDropCard!.Value, suits);
                 model.Remove(move.Card);
                 table.Discard(move.Card.Card);
                 Assert.True(model.Cards.Select(card => card.Card).Are(table.Mover.Cards), $"seed {seed}");

@@ -124,7 +124,7 @@ public class RummyTableTests : AppTest
     {
         Start(gameType.poolrummy, seats: 2, players: 2);
         Pick(0);
-        var (before, others) = (driver.State(phones[0]), Board.PlayerdetailsVar[1].Cards.First(card => !Board.Mover.Cards.Contains(card)));
+        var (before, others) = (driver.State(phones[0]), Board.PlayerdetailsVar[1].Cards.Except(Board.Mover.Cards).First());
         phones[0].Device.Enter();
         RoomPlayer.Local.Rpc_DropCardToOpen($"{others.Value}", $"{others.Suit}");
         RoomPlayer.Local.Rpc_PickCard(0, "deck");

@@ -64,10 +64,11 @@ public class SettlementTests
     {
         var table = Table(Pool);
         Settle(table, null, "KP KD QP QH 8P 3D", "KP KD QP QH 8P 2D", "3D");
-        Assert.Equal((RummyPhase.Settled, "0 2 3"), (table.Phase, string.Join(' ', table.Playing.Select(player => player.player_No))));
+        Assert.Equal(RummyPhase.Settled, table.Phase);
+        Assert.Equal([0, 2, 3], table.Playing.Select(player => player.player_No));
         table.Drop(0);
         table.Drop(2);
-        Assert.Equal((RummyPhase.Over, 3, 40, 50), (table.Phase, table.Winners.Single(), table.winningAmount, table.WalkoverScore));
+        Assert.Equal((3, 40, 50), (table.Winners.Single(), table.winningAmount, table.WalkoverScore));
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public sealed record DeclarationRecord(int Own_No, IReadOnlyList<CardGroup> Grou
     /// <summary>Null for a text that is no record, or that claims other melds, status or score than its cards give.</summary>
     public static DeclarationRecord? Parse(string text, Value jake)
     {
-        if (text.Split('@') is not [var cardSetUp, _, _, var declaraer, _, _, var seat] || !int.TryParse(seat, out var number)) return null;
+        if (text.Split('@') is not [var cardSetUp, _, _, var declaraer, _, _, var seat]) return null;
+        if (!int.TryParse(seat, out var number)) return null;
         var groups = cardSetUp.Split('_').Select(group => DeckText.Read(group + ",") ?? [])
             .Select(cards => CardGroup.Of(cards.ConvertAll(card => new Card2(card, jake))));
         var record = new DeclarationRecord(number, [.. groups], declaraer == bool.TrueString);

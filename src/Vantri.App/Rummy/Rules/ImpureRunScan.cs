@@ -2,7 +2,7 @@ using Vantri.Cards;
 
 namespace Vantri.Rummy;
 
-/// <summary>One pass up a bot's cards of a suit that bridges a gap in each run with a joker. It marks the cards it uses.</summary>
+/// <summary>One pass up a bot's suit that bridges a gap in each run with a joker, marking the cards it uses.</summary>
 sealed class ImpureRunScan
 {
     readonly List<Card2> cards;

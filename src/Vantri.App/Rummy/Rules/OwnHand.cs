@@ -77,7 +77,8 @@ public sealed class OwnHand
         Refresh();
     }
 
-    public Shortfall ShortfallWithout(Card2 final) => Melds.ShortfallOf(groups.Select(group => group.FindAll(card => card != final)));
+    public Shortfall ShortfallWithout(Card2 final) =>
+        Melds.ShortfallOf(groups.Select(group => group.FindAll(card => card != final)));
 
     void TakeOut(Card2 card)
     {

@@ -13,7 +13,7 @@ public enum Verdict
 /// <param name="Amount">Rupees at a Points table, else the running total.</param>
 public sealed record ResultLine(int Seat, Verdict Verdict, int Points, decimal Amount, IReadOnlyList<CardGroup> Groups)
 {
-    /// <summary>The records as they came, then the awaited players, the bots and the dropped seats. A walkover lists all by seat.</summary>
+    /// <summary>The records as they came, then awaited players, bots and dropped seats. A walkover lists all by seat.</summary>
     /// <param name="ownGroups">This device's hand, which is the winner's in a walkover.</param>
     public static List<ResultLine> Of(RummyTable table, IReadOnlyList<CardGroup> ownGroups)
     {
@@ -23,7 +23,7 @@ public sealed record ResultLine(int Seat, Verdict Verdict, int Points, decimal A
         [
             .. table.resultList.Select(record => Line(players[record.Own_No], record.Groups)),
             .. table.Awaited.Select(seat => Line(players[seat], []) with { Verdict = Verdict.Awaited }),
-            .. players.Where(player => player is { Bot: true, Cards.Count: > 0 }).Select(bot => Line(bot, bot.Model.Groups())),
+            .. table.Bots.Where(bot => bot.Cards.Count > 0).Select(bot => Line(bot, bot.Model.Groups())),
             .. players.Where(player => player.status == SeatStatus.DROP).Select(player => Line(player, [])),
         ];
 

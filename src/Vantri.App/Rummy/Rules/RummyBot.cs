@@ -41,9 +41,10 @@ public sealed class RummyBot(CardHandlForAI model)
     Card2? Spare(List<Card2> suit)
     {
         if (suit is [var low, var high] && high.Rank - low.Rank > 2) return IsKept(low) ? high : low;
-        var spare = suit is [var lone] ? lone : suit.Zip(suit.Skip(1))
-            .FirstOrDefault(pair => pair.First.Rank == pair.Second.Rank || (suit.Count > 2 && pair.Second.Rank - pair.First.Rank > 1)).First;
+        var spare = suit is [var lone] ? lone : suit.SkipLast(1).Where((card, i) => Clash(card, suit[i + 1])).FirstOrDefault();
         return spare is null || IsKept(spare) ? null : spare;
+
+        bool Clash(Card2 card, Card2 next) => next.Rank == card.Rank || (suit.Count > 2 && next.Rank - card.Rank > 1);
     }
 
     bool IsKept(Card2 card) => card.isJake && model.totalJakeCount <= 3;
@@ -53,10 +54,12 @@ public sealed class RummyBot(CardHandlForAI model)
         var runs = model.sequenceCardClasses;
         return (runs.Count(run => run.Count > 3) >= 2 ? EndOfRunOver(3) : null) ?? EndOfRunOver(4);
 
-        Card2? EndOfRunOver(int length) => runs.Find(run => run.Count > length && (!run[^1].isJake || model.PureRuns.Contains(run)))?[^1];
+        Card2? EndOfRunOver(int length) =>
+            runs.Find(run => run.Count > length && (!run[^1].isJake || model.PureRuns.Contains(run)))?[^1];
     }
 
-    BotMove DeclareOrFallBack(Card2? card) => card is not null && model.CanDeclareWith(card) ? new BotMove(card, Declares: true) : FallBack();
+    BotMove DeclareOrFallBack(Card2? card) =>
+        card is not null && model.CanDeclareWith(card) ? new BotMove(card, Declares: true) : FallBack();
 
     BotMove FallBack() => new(
         model.Cards.Except(model.PureRuns.SelectMany(run => run)).Where(card => !card.isJake).MaxBy(card => card.Card.HighRank)

@@ -17,8 +17,8 @@ public static class RummyCheckDeclaration
     public static bool CheckPureSequence(IReadOnlyList<Card2> cards) => cards.Count >= 3 && FitInRun(cards, cards.Count);
 
     /// <summary>Any further wild card must lie in its own natural place.</summary>
-    public static bool CheckImpureSequence(IReadOnlyList<Card2> cards) =>
-        cards.Count >= 3 && cards.Any(standIn => standIn.isJake && FitInRun([.. cards.Where(card => card != standIn)], cards.Count));
+    public static bool CheckImpureSequence(IReadOnlyList<Card2> cards) => cards.Count >= 3
+        && cards.Any(standIn => standIn.isJake && FitInRun([.. cards.Where(card => card != standIn)], cards.Count));
 
     public static bool CheckPurePair(IReadOnlyList<Card2> cards) => cards.Count is 3 or 4 && FitInSet(cards);
 

@@ -2,7 +2,7 @@ using Vantri.Cards;
 
 namespace Vantri.Rummy;
 
-/// <summary>What a search proposes. It is eager: it may claim a find without a run, and its runs need the validator's check.</summary>
+/// <summary>What a search proposes. It may claim a find without a run, and its runs need the validator's check.</summary>
 public sealed record RunSearch(bool Found, List<List<Card2>> Runs);
 
 /// <summary>A bot's search for runs among its loose cards of one suit.</summary>

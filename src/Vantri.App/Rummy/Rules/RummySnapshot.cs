@@ -6,8 +6,8 @@ namespace Vantri.Rummy;
 /// <summary>A table packed into the texts that a rejoining player is sent.</summary>
 /// <param name="rest">All that the other texts leave out, as JSON.</param>
 public sealed record RummySnapshot(
-    int _TurnNo, string player_cards, string middlCard, string deckCards, string isfirstTime, string usedBonusTime, string Is_Status,
-    string rest)
+    int _TurnNo, string player_cards, string middlCard, string deckCards, string isfirstTime, string usedBonusTime,
+    string Is_Status, string rest)
 {
     public static RummySnapshot Of(RummyTable table)
     {
@@ -26,7 +26,7 @@ public sealed record RummySnapshot(
                 table.resultList.ConvertAll(record => $"{record}"))));
     }
 
-    /// <summary>The table that was packed, with the entry and seats of the given one; null when the texts make no such table.</summary>
+    /// <summary>The packed table, with the entry and seats of the given one; null when the texts make no such table.</summary>
     public RummyTable? Unpack(RummyTable known)
     {
         var seats = known.Entry.Seats;
@@ -45,11 +45,13 @@ public sealed record RummySnapshot(
             OpenPile = Cards(middlCard, ' '),
             Stock = Cards(deckCards, ' '),
         };
-        table.resultList.AddRange(more.Records.Select(text => DeclarationRecord.Parse(text, table.jake)).OfType<DeclarationRecord>());
+        var records = more.Records.Select(text => DeclarationRecord.Parse(text, table.jake));
+        table.resultList.AddRange(records.OfType<DeclarationRecord>());
         foreach (var (seat, player) in table.PlayerdetailsVar.Index())
         {
             player.Cards = Cards(bySeat[0][seat], ':');
-            (player.Is_FirstTime, player.usedBonusTime) = (bySeat[1][seat] == bool.TrueString, bySeat[2][seat] == bool.TrueString);
+            player.Is_FirstTime = bySeat[1][seat] == bool.TrueString;
+            player.usedBonusTime = bySeat[2][seat] == bool.TrueString;
             player.status = Enum.TryParse<SeatStatus>(bySeat[3][seat], out var status) ? status : SeatStatus.Playing;
             (player.Deal_Total, player.Model) = (more.Totals[seat], more.Bots[seat].ToModel(table));
         }
@@ -61,16 +63,20 @@ public sealed record RummySnapshot(
     static bool IsWhole(RummyTable table) =>
         table.Turn_No >= 0 && table.Turn_No < table.Entry.Seats && table.Phase is >= RummyPhase.Starting and < RummyPhase.Over
         && (table.Phase == RummyPhase.Starting || RummyDeck.IsDraw(table.AllCards, table.Entry.Seats))
-        && table.PlayerdetailsVar.TrueForAll(player => !player.Bot || player.Model.Cards.Select(card => card.Card).Are(player.Cards));
+        && table.Bots.All(bot => bot.Model.Cards.Select(card => card.Card).Are(bot.Cards));
 
     static string Listed<T>(IEnumerable<T> items) => string.Concat(items.Select(item => $"{item},"));
 
     static string[] Pieces(string? text) => (text ?? "").Split(',')[..^1];
 
-    static string Names(IEnumerable<Card> cards, char between) => Listed(cards.Select(card => $"{card.Value}{between}{card.Suit}"));
+    static string Names(IEnumerable<Card> cards, char between) =>
+        Listed(cards.Select(card => $"{card.Value}{between}{card.Suit}"));
 
     static List<Card> Cards(string text, char between) =>
-        [.. Pieces(text).Select(name => name.Split(between) is [var value, var suit] ? RummyDeck.Named(value, suit) : null).OfType<Card>()];
+    [
+        .. Pieces(text).Select(name => name.Split(between) is [var value, var suit] ? RummyDeck.Named(value, suit) : null)
+            .OfType<Card>(),
+    ];
 
     sealed record Rest(
         RummyPhase Phase, int DealNo, string? WildCard, string? Picked, string? FinalCard, List<int>? Totals, List<BotHand>? Bots,
@@ -79,8 +85,9 @@ public sealed record RummySnapshot(
     /// <summary>A bot's model. A star follows the code of a card that bears the run finder's mark.</summary>
     sealed record BotHand(int Jokers, List<int>? Suits, string? Loose, List<string>? Runs)
     {
-        public static BotHand Of(CardHandlForAI model) =>
-            new(model.totalJakeCount, model.forDropSelecrColorRandomIndex, Write(model.Loose), model.sequenceCardClasses.ConvertAll(Write));
+        public static BotHand Of(CardHandlForAI model) => new(
+            model.totalJakeCount, model.forDropSelecrColorRandomIndex,
+            Write(model.Loose), model.sequenceCardClasses.ConvertAll(Write));
 
         public CardHandlForAI ToModel(RummyTable table) => new()
         {

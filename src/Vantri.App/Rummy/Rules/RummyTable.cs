@@ -65,16 +65,22 @@ public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
 
     public Playerdetails Mover => PlayerdetailsVar[Turn_No];
 
+    public IEnumerable<Playerdetails> Bots => PlayerdetailsVar.Where(player => player.Bot);
+
     public int? declareUserIndex => FinalCard is null ? null : Turn_No;
 
     public bool IsInTurn => Phase is RummyPhase.ToPick or RummyPhase.ToDiscard;
 
     /// <summary>Every card of the deal, wherever it lies.</summary>
     public IEnumerable<Card> AllCards =>
-        [.. PlayerdetailsVar.SelectMany(player => player.Cards), .. Stock, .. OpenPile, .. new[] { WildCard, FinalCard }.OfType<Card>()];
+    [
+        .. PlayerdetailsVar.SelectMany(player => player.Cards), .. Stock, .. OpenPile,
+        .. new[] { WildCard, FinalCard }.OfType<Card>(),
+    ];
 
     /// <summary>The pile from which the bot whose turn it is picks.</summary>
-    public Pile BotsPile => OpenPile is [.., var top] && new RummyBot(Mover.Model).CheckAINeedDropCard(Held(top)) ? Pile.opencard : Pile.deck;
+    public Pile BotsPile =>
+        OpenPile is [.., var top] && new RummyBot(Mover.Model).CheckAINeedDropCard(Held(top)) ? Pile.opencard : Pile.deck;
 
     public List<Card> CardsOf(Pile pile) => pile == Pile.deck ? Stock : OpenPile;
 
@@ -91,7 +97,7 @@ public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
             foreach (var player in Playing) player.Cards.Add(Draw(Stock, 0));
         }
 
-        foreach (var bot in PlayerdetailsVar.Where(player => player.Bot)) bot.Model = CardHandlForAI.Dealt(bot.Cards.ConvertAll(Held));
+        foreach (var bot in Bots) bot.Model = CardHandlForAI.Dealt(bot.Cards.ConvertAll(Held));
         (OpenPile, FinalCard, DealNo) = ([Draw(Stock, 0)], null, DealNo + 1);
         resultList.Clear();
         StartTurn(first);

@@ -2,7 +2,7 @@ using Vantri.Cards;
 
 namespace Vantri.Rummy;
 
-/// <summary>A marked place on the cloth onto which the fourteenth card can be dragged. It glows while open, and more under a card.</summary>
+/// <summary>A place onto which the fourteenth card can be dragged. It glows while open, and more under a card.</summary>
 public sealed class CardSlot : DropArea
 {
     /// <summary>A card further below than this is still being moved within the hand.</summary>
@@ -10,7 +10,8 @@ public sealed class CardSlot : DropArea
 
     static readonly Skin Closed = new Skin(Theme.Night.Faded(0.25f), 20).Outlined(Theme.White.Faded(0.22f), 3);
     static readonly Skin Open = new Skin(Theme.Gold.Faded(0.16f), 20).Outlined(Theme.Gold, 4);
-    static readonly Skin Under = new Skin(Theme.Gold.Faded(0.8f), 20) { Shadow = 16, ShadowColor = Theme.Gold }.Outlined(Theme.White, 5);
+    static readonly Skin Under = new Skin(Theme.Gold.Faded(0.8f), 20) { Shadow = 16, ShadowColor = Theme.Gold }
+        .Outlined(Theme.White, 5);
 
     public CardSlot(Action<Card2> take) : base(PileView.CardWidth + 26, PileView.CardWidth * CardView.Aspect + 26)
     {

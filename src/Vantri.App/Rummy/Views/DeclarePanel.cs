@@ -2,11 +2,12 @@ using Vantri.Cards;
 
 namespace Vantri.Rummy;
 
-/// <summary>What stands above the hand after a declaration: who declared, the wild card, the countdown and the submit button.</summary>
+/// <summary>Stands above the hand after a declaration, with the wild card, the countdown and the submit button.</summary>
 public sealed class DeclarePanel : Row
 {
     readonly CardView Wild_Card = new(Card.Joker, 150) { JokerMark = true };
-    readonly Label title = new(style: Theme.Heading.Left, width: 640), advice = new(style: Theme.Body.In(Theme.Muted).Left, width: 640, lines: 2);
+    readonly Label title = new(style: Theme.Heading.Left, width: 640);
+    readonly Label advice = new(style: Theme.Body.In(Theme.Muted).Left, width: 640, lines: 2);
 
     public DeclarePanel(Action submit) : base(Theme.Loose, Theme.Wide, skin: Theme.Dialog) => this.With(
         new Column(Theme.Tight) { Wild_Card, new Label("Wild", Theme.Caption.Bold) },
@@ -18,6 +19,8 @@ public sealed class DeclarePanel : Row
     public void Show(string notice, Card wild, bool isDeclarer)
     {
         (title.Text, Wild_Card.Card) = (notice, wild);
-        advice.Text = isDeclarer ? "Your hand is complete. Show it to the table." : "Group your cards to lower your points, then submit them.";
+        advice.Text = isDeclarer
+            ? "Your hand is complete. Show it to the table."
+            : "Group your cards to lower your points, then submit them.";
     }
 }

@@ -1,6 +1,6 @@
 namespace Vantri.Rummy;
 
-/// <summary>Where groups of overlapping cards lie side by side. They close up, and at last shrink, so that all always fit.</summary>
+/// <summary>Where groups of overlapping cards lie side by side. They close up, and at last shrink, to fit.</summary>
 public sealed class HandLayout
 {
     readonly float[] lefts;
@@ -33,5 +33,6 @@ public sealed class HandLayout
 
     public float X(int group, int index) => lefts[group] + cardWidth / 2 + step * index;
 
-    public int GroupAt(float x) => Enumerable.Range(0, sizes.Count).MinBy(group => Math.Abs(x - Centre(group)) - Width(group) / 2);
+    public int GroupAt(float x) =>
+        Enumerable.Range(0, sizes.Count).MinBy(group => Math.Abs(x - Centre(group)) - Width(group) / 2);
 }

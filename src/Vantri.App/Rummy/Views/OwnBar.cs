@@ -14,7 +14,10 @@ public sealed class OwnBar : Node
 
     public OwnBar(Seat own, RummyControls controls) => this.With(
         new Column { new Label(own.Name, Theme.Body.Bold.Left, width: 190), total }.At(-680, 0),
-        new Column(-14, Theme.Tight, skin: Theme.Well, width: 140) { new Label("Points", Theme.Caption), Scoretxt_Display }.At(-500, 0),
+        new Column(-14, Theme.Tight, skin: Theme.Pill with { Corner = 24 }, width: 140)
+        {
+            new Label("Points", Theme.Caption), Scoretxt_Display,
+        }.At(-500, 0),
         prompt.At(-100, 0),
         group = new Button("Group", Theme.Primary.Sized(220, 96) with { Text = Theme.Body.Bold.In(Theme.Ink) }, GroupIcon)
         {
@@ -33,5 +36,6 @@ public sealed class OwnBar : Node
         group.Active = access != HandAccess.Locked && hand.Selected.Count > 1;
     }
 
-    public void Prompt(string text, bool isUrgent = false) => (prompt.Text, prompt.Color) = (text, isUrgent ? Theme.Gold : Theme.Muted);
+    public void Prompt(string text, bool isUrgent = false) =>
+        (prompt.Text, prompt.Color) = (text, isUrgent ? Theme.Gold : Theme.Muted);
 }

@@ -31,8 +31,8 @@ public sealed class RummyResultPanel : Backdrop
         (cup.Position, cup.Scale, headline, var rowsY) = seats.Count switch
         {
             2 => (new Vector2(0, 270), 1f, new Label(style: Theme.Display, width: 1500).At(0, 50), -205f),
-            4 => (new Vector2(-480, 315), 0.62f, new Label(style: Theme.Display.Left, width: 1000).At(130, 315), -105f),
-            _ => (new Vector2(-780, 482), 0.3f, new Label(style: Theme.Title.Left, width: 400).At(-520, 482), 6f),
+            4 => (new Vector2(-430, 305), 0.62f, new Label(style: Theme.Display.Left, width: 1000).At(210, 305), -105f),
+            _ => (new Vector2(-780, 482), 0.3f, new Label(style: Theme.Title.Left, width: 390).At(-510, 482), 6f),
         };
         this.With(
             cup, headline,

@@ -3,11 +3,12 @@ using Vantri.Session;
 
 namespace Vantri.Rummy;
 
-/// <summary>A Rummy table: the seats around the piles, the own hand along the near edge, and the screens that end a deal.</summary>
+/// <summary>A Rummy table: the seats around the piles, the own hand in front, and the screens that end a deal.</summary>
 public sealed partial class RummyScreen : TableScreen
 {
     static readonly Vector2 FeltSize = new(1860, 820);
-    static readonly ThemeChoice Themes = ThemeChoice.Grounds("rummythemeindex"), Boards = Felt.Choice("RummyBoard", FeltSize, announces: false);
+    static readonly ThemeChoice Themes = ThemeChoice.Grounds("rummythemeindex");
+    static readonly ThemeChoice Boards = Felt.Choice("RummyBoard", FeltSize, announces: false);
     static readonly Art BoardIcon = Icons.Line("M8 6h8a6 6 0 0 1 0 12H8A6 6 0 0 1 8 6zM8.5 10h7a2 2 0 0 1 0 4h-7a2 2 0 0 1 0-4z");
 
     readonly IReadOnlyList<Seat> seats;
@@ -17,7 +18,8 @@ public sealed partial class RummyScreen : TableScreen
     readonly Node Rummy_Gameplay = new();
     readonly DeclarePanel rummyDeclareArea;
     readonly OwnBar bar;
-    readonly Label showValue = new(style: Theme.Body.Bold.Left, width: 400), declreUserName = new(style: Theme.Title, width: 1300) { Hugs = true };
+    readonly Label showValue = new(style: Theme.Body.Bold.Left, width: 400);
+    readonly Label declreUserName = new(style: Theme.Title, width: 1300) { Hugs = true };
     readonly Row notice = new Row(padding: Theme.Wide, skin: Theme.Dialog.Outlined(Theme.Gold, 4)).Hidden();
     readonly StickerBubble chatLine = new(side: 64);
     int secondsShown = -1;
@@ -28,14 +30,17 @@ public sealed partial class RummyScreen : TableScreen
         (this.seats, this.own, this.hand) = (seats, own, hand);
         PlayerList = [.. seats.Select(seat => new RummySeat(seat, own, seats.Count))];
         var felt = new Picture(null, FeltSize.X, FeltSize.Y);
+        var stakes = new Label($"Entry ₹{entry.Fee}  ·  Pot ₹{entry.Pot}", Theme.Caption.Left, width: 400);
+        var walletMoney = new Label($"₹{wallet}", Theme.Body.Bold.In(Theme.Gold).Left, width: 170);
         this.With(
             felt.At(0, 16),
             LeaveButton.At(-892, 480),
-            new Column(-6) { showValue, new Label($"Entry ₹{entry.Fee}  ·  Pot ₹{entry.Pot}", Theme.Caption.Left, width: 400) }.At(-628, 482),
+            new Column(-6) { showValue, stakes }.At(-628, 482),
             new Row(Theme.Snug)
             {
-                new Row(Theme.Tight) { new Picture(Icons.Wallet, 36) { Tint = Theme.Gold }, new Label($"₹{wallet}", Theme.Body.Bold.In(Theme.Gold).Left, 170) },
-                ThemeButton(Themes, ground => Art = ground), ThemeButton(Boards, cloth => felt.Art = cloth, BoardIcon), SoundSwitch, ChatSwitch,
+                new Row(Theme.Tight) { new Picture(Icons.Wallet, 36) { Tint = Theme.Gold }, walletMoney },
+                ThemeButton(Themes, ground => Art = ground), ThemeButton(Boards, cloth => felt.Art = cloth, BoardIcon),
+                SoundSwitch, ChatSwitch,
             }.At(615, 480),
             Rummy_Gameplay.With(PlayerList.Where((_, seat) => seat != own)).With(Centre = new TableCentre(controls).At(0, 108)),
             rummyDeclareArea = new DeclarePanel(controls.Submit).At(0, 190),

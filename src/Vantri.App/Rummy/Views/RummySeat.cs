@@ -14,7 +14,7 @@ public sealed class RummySeat : Node
 
     static readonly Art Fan = new(130, 110, canvas =>
     {
-        for (var card = -2; card <= 2; card++) canvas.Art(CardArt.Back, card * 14, Math.Abs(card) * 3, CardWidth, degrees: card * 11);
+        for (var i = -2; i <= 2; i++) canvas.Art(CardArt.Back, i * 14, Math.Abs(i) * 3, CardWidth, degrees: i * 11);
     });
 
     readonly Picture cards = new Picture(Fan).Hidden();

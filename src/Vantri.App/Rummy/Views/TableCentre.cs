@@ -9,7 +9,8 @@ public sealed class TableCentre : Node
 
     readonly CardView wild = new(Card.Joker, PileView.CardWidth) { JokerMark = true, Rotation = 8 };
     readonly Picture crown = new(Icons.Crown, 84) { Tint = Theme.Gold.Faded(0.55f) };
-    readonly Node dropable = new Node(PileView.CardWidth, PileView.CardWidth * CardView.Aspect, new Skin(Theme.Gain.Faded(0.8f), 14)).Hidden();
+    readonly Node dropable =
+        new Node(PileView.CardWidth, PileView.CardWidth * CardView.Aspect, new Skin(Theme.Gain.Faded(0.8f), 14)).Hidden();
     readonly CardView final = new CardView(Card.Joker, PileView.CardWidth, faceUp: false).Hidden();
 
     public TableCentre(RummyControls controls)

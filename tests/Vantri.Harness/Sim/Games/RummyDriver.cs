@@ -4,10 +4,10 @@ using Vantri.Session;
 
 namespace Vantri.Harness;
 
-/// <summary>Plays to win: picks what melds, arranges the groups by drags and taps, and drags the last card to discard or declare.</summary>
+/// <summary>Plays to win: picks what melds, arranges by drags and taps, and drags a card to discard or declare.</summary>
 public sealed class RummyDriver : GameDriver
 {
-    readonly Dictionary<Phone, (List<Card2> Cards, RummyPlan Plan)> plans = [];
+    readonly Dictionary<Phone, (HashSet<Card2> Cards, RummyPlan Plan)> plans = [];
 
     public override float TypicalSeconds => 300;
 
@@ -50,15 +50,15 @@ public sealed class RummyDriver : GameDriver
         if (board.Phase == RummyPhase.Starting) return null;
         if (RummySnapshot.Of(board).Unpack(board) is null) return "a card is lost or doubled, on the table or in a bot's model";
         if (board.IsInTurn && !board.Mover.IsPlaying) return "a seat that is out has the turn";
-        if (board.PlayerdetailsVar.SelectMany(bot => bot.Model.sequenceCardClasses).Any(run => !RummyCheckDeclaration.Judge(run).IsSequence))
-        {
-            return "a bot keeps a run that is none";
-        }
+        var runs = board.Bots.SelectMany(bot => bot.Model.sequenceCardClasses);
+        if (runs.Any(run => !RummyCheckDeclaration.Judge(run).IsSequence)) return "a bot keeps a run that is none";
 
-        if (!hand.Cards.Select(card => card.Card).Are(board.PlayerdetailsVar[table.Own_No].Cards)) return "the own groups are not the seat's cards";
-        var shown = screen.HandView.Descendants().OfType<HandCard>().Where(view => view is { Shown: true, FaceUp: true }).ToList();
+        var held = board.PlayerdetailsVar[table.Own_No].Cards;
+        if (!hand.Cards.Select(card => card.Card).Are(held)) return "the own groups are not the seat's cards";
+        var shown = screen.HandView.Descendants(shownOnly: true).OfType<HandCard>().Where(view => view.FaceUp);
         if (!shown.Select(view => view.Held).SequenceEqual(hand.Cards)) return "the cards shown are not the own hand";
-        return screen.Centre.OpenPile.Top?.Card == board.OpenPile.Cast<Card?>().LastOrDefault() ? null : "the open card shown is another";
+        var open = board.OpenPile.Cast<Card?>().LastOrDefault();
+        return screen.Centre.OpenPile.Top?.Card == open ? null : "the open card shown is another";
     }
 
     protected override bool Plays(gameType game) => game.IsRummy;
@@ -66,14 +66,15 @@ public sealed class RummyDriver : GameDriver
     RummyPlan PlanOf(Phone phone)
     {
         var cards = TableOf(phone).Hand.Cards.ToList();
-        if (!plans.TryGetValue(phone, out var known) || !known.Cards.ToHashSet().SetEquals(cards)) plans[phone] = (cards, new RummyPlan(cards));
-        return plans[phone].Plan;
+        if (plans.TryGetValue(phone, out var known) && known.Cards.SetEquals(cards)) return known.Plan;
+        return (plans[phone] = ([.. cards], new RummyPlan(cards))).Plan;
     }
 
     void Pick(Phone phone)
     {
         var (table, centre) = (TableOf(phone), ScreenOf(phone).Centre);
-        var helps = table.Board.OpenPile is [.., var open] && new RummyPlan([.. table.Hand.Cards, table.Board.Held(open)]).Melded > PlanOf(phone).Melded;
+        var helps = table.Board.OpenPile is [.., var open]
+            && new RummyPlan([.. table.Hand.Cards, table.Board.Held(open)]).Melded > PlanOf(phone).Melded;
         phone.TryTap(helps ? centre.OpenPile.Top : centre.Stock.Top);
     }
 
@@ -87,7 +88,9 @@ public sealed class RummyDriver : GameDriver
         else if (random.Next(2) == 0 || !Arrange(phone, spare: null))
         {
             // The odd whim keeps two players from waiting for each other's cards for ever.
-            var spare = random.Next(40) == 0 ? random.Shuffled(TableOf(phone).Hand.Cards)[0] : random.Shuffled(plan.Rest).MinBy(plan.Promise)!;
+            var spare = random.Next(40) == 0
+                ? random.Shuffled(TableOf(phone).Hand.Cards)[0]
+                : random.Shuffled(plan.Rest).MinBy(plan.Promise)!;
             Drag(phone, spare, centre.DiscardArea.WorldPosition);
         }
     }
@@ -103,7 +106,11 @@ public sealed class RummyDriver : GameDriver
                 .OrderByDescending(group => group.Value).Select(group => (int?)group.Key).FirstOrDefault();
             if (home is null && wanted.Count > 1)
             {
-                foreach (var card in hand.Cards.Where(card => wanted.Contains(card) != hand.Selected.Contains(card)).ToList()) phone.TryTap(view[card]);
+                foreach (var card in wanted.Except(hand.Selected).Concat(hand.Selected.Except(wanted)).ToList())
+                {
+                    phone.TryTap(view[card]);
+                }
+
                 if (hand.Selected.ToHashSet().SetEquals(wanted)) phone.TryTap(phone.Button("Group"));
                 return true;
             }

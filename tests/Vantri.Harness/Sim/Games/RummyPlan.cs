@@ -2,7 +2,7 @@ using Vantri.Rummy;
 
 namespace Vantri.Harness;
 
-/// <summary>A simulated player's idea of a hand: the melds that take it nearest to a declaration, and the cards left over.</summary>
+/// <summary>A simulated player's idea of a hand: the melds that take it nearest to a declaration, and the rest.</summary>
 public sealed class RummyPlan
 {
     const int LongestMeld = 5;
@@ -10,7 +10,7 @@ public sealed class RummyPlan
     readonly IReadOnlyList<Card2> cards;
     readonly List<(int Cards, Meld Kind)> candidates = [];
     int[] best = [];
-    int bestWorth;
+    int bestWorth = int.MinValue;
 
     public RummyPlan(IReadOnlyList<Card2> cards)
     {
@@ -44,7 +44,9 @@ public sealed class RummyPlan
     }
 
     static bool MayMeld(Card2 one, Card2 other) => one.isJake || other.isJake || one.Rank == other.Rank
-        || (one.suit == other.suit && Math.Min(Math.Abs(one.Rank - other.Rank), Math.Abs(one.Card.HighRank - other.Card.HighRank)) < LongestMeld);
+        || (one.suit == other.suit && (IsNear(one.Rank, other.Rank) || IsNear(one.Card.HighRank, other.Card.HighRank)));
+
+    static bool IsNear(int rank, int other) => Math.Abs(rank - other) < LongestMeld;
 
     // Room is kept for the sequences that a declaration still needs.
     void Choose(int[] melds, int used, int from, int runs, bool pure)
@@ -52,11 +54,12 @@ public sealed class RummyPlan
         var (melded, missing) = (BitOperations.PopCount((uint)used), Math.Max(2 - runs, pure ? 0 : 1));
         if (melded > RummyDeck.HandSize) return;
         var worth = melded * 4 - missing * 5;
-        if (melded + 3 * missing <= RummyDeck.HandSize && (best.Length == 0 || worth > bestWorth)) (best, bestWorth) = (melds, worth);
+        if (melded + 3 * missing <= RummyDeck.HandSize && worth > bestWorth) (best, bestWorth) = (melds, worth);
         for (var next = from; next < candidates.Count; next++)
         {
             var (meld, kind) = candidates[next];
-            if ((meld & used) == 0) Choose([.. melds, meld], used | meld, next + 1, runs + (kind.IsSequence ? 1 : 0), pure || kind == Meld.PureSequence);
+            if ((meld & used) != 0) continue;
+            Choose([.. melds, meld], used | meld, next + 1, runs + (kind.IsSequence ? 1 : 0), pure || kind == Meld.PureSequence);
         }
     }
 }
