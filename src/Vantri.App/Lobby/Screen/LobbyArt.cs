@@ -28,11 +28,13 @@ static class LobbyArt
 
     public static readonly Art RewardBanner = Banner(200, 0xF2557A, 0x6B1FA8, canvas =>
     {
-        canvas.Art(WheelArt.Disc, 20, 88, 340, degrees: 24);
-        canvas.Art(Brand.Emblem, 20, 88, 84);
-        canvas.Art(WheelArt.Pointer, 20, -72, 34);
-        canvas.Placed(-165, 52, Coin, degrees: -14, scale: 0.5f);
-        canvas.Sparkle(-150, -52, 20);
+        canvas.Art(WheelArt.Disc, 0, 3, 178, degrees: 24);
+        canvas.Art(Brand.Emblem, 0, 3, 46);
+        canvas.Art(WheelArt.Pointer, 0, -79, 20);
+        canvas.Placed(-122, 40, Coin, degrees: -14, scale: 0.62f);
+        canvas.Placed(132, 34, Coin, degrees: 12, scale: 0.75f);
+        canvas.Placed(128, -52, Coin, degrees: 24, scale: 0.36f);
+        canvas.Sparkle(-135, -48, 22);
     });
 
     public static readonly Art WalletBanner = Banner(440, 0x1FBF8F, 0x0A4A62, canvas =>
