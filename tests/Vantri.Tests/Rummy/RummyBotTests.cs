@@ -42,6 +42,7 @@ public class RummyBotTests
     [InlineData("", "", 2, "*", true)]
     [InlineData("", "", 3, "*", false)]
     [InlineData("4P 5P 6P", "", 0, "7P", true)]
+    [InlineData("3P 4P 2P", "", 0, "3P", false)]
     public void ABotTakesTheOpenCardThatFits(string runs, string loose, int jokers, string open, bool takes) =>
         Assert.Equal(takes, new RummyBot(Model(runs, loose, jokers)).CheckAINeedDropCard(Held(open, 2)[0]));
 

@@ -86,6 +86,36 @@ public class RummyTableTests : AppTest
     }
 
     [Fact]
+    public void ABotDeclaresAgainstAPlayerWhoOnlyPassesCardsOn()
+    {
+        Start(gameType.pointsrummy, seats: 6, players: 1);
+        while (Board.Phase != RummyPhase.Declaring)
+        {
+            Pick(0);
+            Drag(0, Table(0).Hand.Picked!, Screen(0).Centre.DiscardArea.WorldPosition);
+            World.RunUntil(() => Board is { Phase: RummyPhase.Declaring } or { Turn_No: 0, Phase: RummyPhase.ToPick });
+        }
+
+        phones[0].WaitFor("You Lost!", atMost: 24);
+        World.Run(1);
+        var winner = ResultLine.Of(Board, []).Single(line => line.Verdict == Verdict.WON);
+        Assert.Equal((true, 0), (Table(0).Seats[winner.Seat].IsBot, winner.Points));
+        Assert.Equal(1000 - Table(0).Hand.Points * 0.1m, Account(0).Balance);
+    }
+
+    [Fact]
+    public void ThePoolGoesToTheLastPlayerUnderTheLimitAndTheOtherIsShownOut()
+    {
+        Start(gameType.poolrummy, seats: 2, players: 2);
+        driver.PlayUntil(phones, () => Board.Phase == RummyPhase.Over);
+        var winner = Board.Winners.Single();
+        phones[1 - winner].WaitFor("You have lost the previous game!", atMost: 2);
+        World.Run(2);
+        Assert.Empty(phones[1 - winner].Shown<RummyScreen>());
+        Assert.Equal((1010, 0), (Account(winner).Balance, Reports(1 - winner).Count));
+    }
+
+    [Fact]
     public void AWalkoverBetweenTwoDealsPaysThePotOnce()
     {
         Start(gameType.rummydeals, seats: 2, players: 2);

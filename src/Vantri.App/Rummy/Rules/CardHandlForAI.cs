@@ -53,8 +53,8 @@ public sealed class CardHandlForAI
     }
 
     /// <summary>The pure run that the card would lengthen at either end.</summary>
-    public List<Card2>? RunExtendedBy(Card2 card) => PureRuns
-        .FirstOrDefault(run => run[0].suit == card.suit && (card.Rank == run[0].Rank - 1 || card.Rank == run[^1].Rank + 1));
+    public List<Card2>? RunExtendedBy(Card2 card) => PureRuns.FirstOrDefault(run => run[0].suit == card.suit
+        && (card.Rank == run.Min(held => held.Rank) - 1 || card.Rank == run.Max(held => held.Rank) + 1));
 
     /// <summary>Files a picked card and looks for new runs; failing that, offers the card to the pure runs.</summary>
     public void Take(Card2 picked)

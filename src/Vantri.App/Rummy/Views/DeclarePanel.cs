@@ -20,7 +20,7 @@ public sealed class DeclarePanel : Row
     {
         (title.Text, Wild_Card.Card) = (notice, wild);
         advice.Text = isDeclarer
-            ? "Your hand is complete. Show it to the table."
+            ? "Your hand is complete.\nShow it to the table."
             : "Group your cards to lower your points, then submit them.";
     }
 }

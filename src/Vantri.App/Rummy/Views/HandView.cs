@@ -85,7 +85,7 @@ public sealed partial class HandView : Node
         return view;
     }
 
-    /// <summary>Lays the cards out, with a gap where the one being dragged would go.</summary>
+    /// <summary>Lays out and labels the groups as they would be if the card being dragged were let go.</summary>
     void Arrange(HandCard? dragged)
     {
         var groups = hand.Groups.Select(group => group.Cards.ToList()).ToList();
@@ -101,7 +101,8 @@ public sealed partial class HandView : Node
         labels.Clear();
         foreach (var (number, group) in groups.Index().Where(group => group.Item.Count > 0))
         {
-            var isValid = RummyCheckDeclaration.Judge(group).IsValid;
+            var staying = target is null ? group.FindAll(card => card != dragged?.Held) : group;
+            var isValid = RummyCheckDeclaration.Judge(staying).IsValid;
             var label = new GroupLabel(isValid ? "VALID" : "INVALID", isValid, layout.Width(number), height: 42);
             labels.Add(label.At(layout.Centre(number), LabelY));
             foreach (var (place, card) in group.Index())
