@@ -35,14 +35,18 @@ public abstract partial class PokerTable
         screen.ShowTurn(Hand, offersActions: false);
     }
 
+    IEnumerable<Wait> PlayTurn()
+    {
+        if (IsOwnTurn && folding) return FoldPlayer();
+        return IsOwnTurn && Hand.CallsAutomatically ? CallForSmallBlind() : Time_Start();
+    }
+
+    IEnumerable<Wait> FoldPlayer() => [Wait.Seconds(0.5f), Act(Own_No, () => Choose(PokerAction.Fold, 0))];
+
+    IEnumerable<Wait> CallForSmallBlind() => [Wait.Seconds(1), Act(Own_No, Call_Any)];
+
     IEnumerable<Wait> Time_Start()
     {
-        if (IsOwnTurn && !IsAskedToAct)
-        {
-            yield return Wait.Seconds(folding ? 0.5f : 1);
-            yield return Act(Own_No, folding ? () => Choose(PokerAction.Fold, 0) : Call_Any);
-        }
-
         for (; progress >= TimeUp; progress -= BarDrainPerSecond * Clock.Delta)
         {
             screen.ShowTime(Hand, (progress - TimeUp) / (1 - TimeUp));
@@ -71,7 +75,7 @@ public abstract partial class PokerTable
         Require(timedOut ? action == PokerAction.Fold : sender == Hand.Turn_No);
         Hand.IsBoundTime |= timedOut;
         Hand.Apply(action, bet_amount);
-        if (bet_amount > 0) screen.Chips.GenerateChip(Hand.Mover, bet_amount);
+        if (bet_amount > 0) screen.lerpToPos.GenerateChip(Hand.Mover, bet_amount);
         if (Hand.Phase == HandPhase.Settled) Resume();
         else Turn_Changed();
     }
@@ -91,7 +95,7 @@ public abstract partial class PokerTable
     {
         if (Hand.Phase == HandPhase.Betting) screen.ShowStreet(Hand.pokerRound);
         yield return Wait.Seconds(1.5f);
-        screen.Chips.MoveChipsToPot();
+        screen.lerpToPos.MoveChipsToPot();
         ShowSeats();
         yield return Wait.Seconds(1);
         screen.Cards.TurnBoard(Hand.Board[..Hand.CardsTurned], seconds: 1);

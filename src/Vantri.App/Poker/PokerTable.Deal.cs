@@ -15,14 +15,16 @@ public abstract partial class PokerTable
     {
         screen.ClearTable();
         screen.Announce("Shuffling…");
-        ShowSeats();
         yield return Wait.Seconds(2);
         yield return Act(null, () =>
         {
-            if (Hand.CanGoOn(Present)) RoomPlayer.Local.Send([DeckText.Write(Device.Random.Shuffled(Card.Deck))], calls.Deck);
+            if (Hand.CanGoOn(Present)) CallShuffleTemp();
+            else if (ExpectsRejoin) screen.Announce("Waiting for an opponent…");
             else Waitforexit();
         });
     }
+
+    void CallShuffleTemp() => RoomPlayer.Local.Send([DeckText.Write(Device.Random.Shuffled(Card.Deck))], calls.Deck);
 
     void OnDeck(int sender, string listdata)
     {
@@ -35,7 +37,7 @@ public abstract partial class PokerTable
         Resume();
     }
 
-    IEnumerable<Wait> DistributeCard()
+    IEnumerable<Wait> WaitStartGame_Counter()
     {
         screen.Announce("Shuffling…");
         yield return Wait.Seconds(2);
@@ -46,6 +48,11 @@ public abstract partial class PokerTable
         }
 
         screen.Announce("");
+    }
+
+    IEnumerable<Wait> DistributeCard()
+    {
+        yield return Wait.For(WaitStartGame_Counter());
         foreach (var seat in Hand.DealtIn)
         {
             foreach (var card in Hand.HoleOf(seat.player_No))
@@ -73,7 +80,7 @@ public abstract partial class PokerTable
         Hand.PostBlinds();
         screen.Announce("");
         screen.Cards.CardRearranged();
-        foreach (var blind in Hand.DealtIn.Where(seat => seat.bet_value > 0)) screen.Chips.GenerateChip(blind, blind.bet_value);
+        screen.lerpToPos.ShowBets(Hand);
         Turn_Changed();
     }
 }

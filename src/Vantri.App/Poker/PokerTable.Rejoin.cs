@@ -15,11 +15,17 @@ public abstract partial class PokerTable
             : new SnapshotRest(HandData.Of(Hand), timer, HandData.Of(lastHand), SerializePlayerdetails(lastHand))),
     ];
 
-    string SerializePlayerdetails(PokerHand hand) => WireJson.Write(Seats.Select(seat => SeatData.Of(
-        hand.PlayerdetailsVar[seat.Number],
-        seat.Name,
-        RoomPlayer.Players.FirstOrDefault(player => player.playerNum == seat.Number)?.playerUrl,
-        hand.Ending is null ? null : LastResult!.Rows.FirstOrDefault(row => row.Seat == seat.Number)?.Holding?.High)).ToList());
+    string SerializePlayerdetails(PokerHand hand)
+    {
+        return WireJson.Write(Seats.Select(DataOf).ToList());
+
+        SeatData DataOf(Seat seat)
+        {
+            var player = RoomPlayer.Players.FirstOrDefault(player => player.playerNum == seat.Number);
+            var row = hand.Ending is null ? null : LastResult!.Rows.FirstOrDefault(row => row.Seat == seat.Number);
+            return SeatData.Of(hand.PlayerdetailsVar[seat.Number], seat.Name, player?.playerUrl, row?.Holding?.High);
+        }
+    }
 
     void Restore(int sender, int Turn_No_Sync, bool Is_gameplay_start, string Pot_amount_txt_para, string Bet_amount_txt_para,
         float Fillbar_img, bool Is_BounsTime, int CenterActive_Count, string pdata, string json)
@@ -30,15 +36,17 @@ public abstract partial class PokerTable
         Require(Is_gameplay_start && hand is not null);
         Require(Pot_amount_txt_para == $"{hand.Pot}" && CenterActive_Count == hand.CardsTurned);
         Require(Turn_No_Sync >= 0 && Turn_No_Sync < Entry.Seats && Fillbar_img <= 1 && rest!.timer <= SecondsBetweenHands);
+        Require(hand.Phase != HandPhase.Betting || hand.PlayerdetailsVar[Turn_No_Sync].IsIn);
         Require(int.TryParse(Bet_amount_txt_para, out var level) && level is > 0 and <= Playerdetails.StartingStack);
         Require(last is null ? hand.Ending is null : last.Ending is not null);
 
         (hand.Turn_No, hand.Bet_Amount, hand.IsBoundTime) = (Turn_No_Sync, level, Is_BounsTime);
         (Hand, progress, timer, folding) = (hand, Fillbar_img, rest!.timer, false);
         dealing?.Stop();
+        ExpectThoseAway();
         screen.Rebuild(hand);
         Init_LastRecord(last);
-        if (hand.Phase == HandPhase.Between && LastResult is not null) screen.ShowResult(LastResult);
+        if (hand.Phase == HandPhase.Between && LastResult is not null) screen.WinnerColor(LastResult);
         ReportWin();
         Resume();
     }

@@ -1,8 +1,6 @@
-using Vantri.Session;
-
 namespace Vantri.Poker;
 
-// The end of a hand, the countdown to the next, and the ways out.
+// The end of a hand and the countdown to the next.
 public abstract partial class PokerTable
 {
     const int SecondsBetweenHands = 10;
@@ -13,14 +11,6 @@ public abstract partial class PokerTable
     /// <summary>The result of the last hand that was settled at this table.</summary>
     public HandResult? LastResult { get; private set; }
 
-    protected override void OnPlayerLeft(int seat, bool forGood)
-    {
-        if (forGood) RemovePlayer(seat);
-        else ShowSeats();
-    }
-
-    protected override void OnPlayerBack(int seat) => ShowSeats();
-
     void Result()
     {
         if (dealing is { Running: true })
@@ -30,7 +20,7 @@ public abstract partial class PokerTable
         }
 
         Init_LastRecord(Hand);
-        screen.ShowResult(LastResult!);
+        screen.WinnerColor(LastResult!);
         ReportWin();
     }
 
@@ -61,7 +51,7 @@ public abstract partial class PokerTable
         while (timer > 0)
         {
             yield return Wait.Seconds(1);
-            if (CanAct && Present.Count == 1)
+            if (CanAct && Present.Count == 1 && !ExpectsRejoin)
             {
                 Waitforexit();
                 yield break;
@@ -71,37 +61,5 @@ public abstract partial class PokerTable
         }
 
         yield return Wait.For(Gamestart_Poker());
-    }
-
-    void AskToQuit() => Ui.ShowPopup("You will lose your entry fees if you quit now.", 1, OnExitClickedPoker);
-
-    void OnExitClickedPoker()
-    {
-        RoomPlayer.Local.Rpc_PokerRemovePlayer(Own_No);
-        Close();
-        StopRoutines();
-        Ui.ShowLoadingPanel(5);
-        After(1.5f, Waitforexit);
-    }
-
-    void OnQuit(int sender, int p_no)
-    {
-        Require(sender == p_no);
-        RemovePlayer(p_no);
-    }
-
-    void RemovePlayer(int seat)
-    {
-        var phase = Hand.Phase;
-        Hand.RemovePlayer(seat);
-        if (Hand.Phase != phase) Resume();
-        else if (phase == HandPhase.Betting && seat == Hand.Turn_No) Turn_Changed();
-        else ShowSeats();
-    }
-
-    void Waitforexit()
-    {
-        Session.LeaveSession();
-        ReturnToLobby();
     }
 }

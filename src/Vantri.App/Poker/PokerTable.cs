@@ -46,6 +46,7 @@ public abstract partial class PokerTable : Table
     {
         Hand = PokerHand.None(Distribute_CardNo, Entry.Seats);
         (lastHand, LastResult, timer, reportedTurn) = (null, null, 0, 0);
+        dueBack.Clear();
         var controls = new PokerControls(Call_Any, Check, Fold, Raise, AskToQuit, SendSticker);
         screen = Ui.TableLayer.Add(new PokerScreen(Entry, Seats, Own_No, controls));
         Resume();
@@ -69,7 +70,7 @@ public abstract partial class PokerTable : Table
         Flow(Hand.Phase switch
         {
             HandPhase.Dealing => AwaitBetting(),
-            HandPhase.Betting => Time_Start(),
+            HandPhase.Betting => PlayTurn(),
             HandPhase.Settled => [Act(null, () => RoomPlayer.Local.Rpc_Poker_ResetData())],
             _ => ResetAndNewRoundPoker(),
         });

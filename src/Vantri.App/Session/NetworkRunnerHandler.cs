@@ -11,7 +11,7 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
     const string RoomNameKey = "roomname";
 
     /// <summary>How long a dropped player may take to reach the relay again before the game counts as lost.</summary>
-    const float ReconnectSeconds = 20;
+    public const float ReconnectSeconds = 20;
 
     readonly Func<gameType, ITable> tableOf;
     IReadOnlyList<SessionInfo> sessionlist = [];

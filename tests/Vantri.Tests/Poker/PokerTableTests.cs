@@ -122,6 +122,23 @@ public sealed class PokerTableTests : AppTest
         driver.PlayUntil(phones, () => phones[2].Button("Fold") is not null, atMost: 60);
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(16, true)]
+    [InlineData(60, false)]
+    public void The_last_opponent_who_drops_between_hands_is_waited_for_as_long_as_a_rejoin_may_take(float away, bool isBack)
+    {
+        Start(gameType.Texas_Hold_Em, 2);
+        phones[0].Tap("Fold");
+        phones[1].WaitFor("New game starts in 5");
+        phones[1].Network.Drop(away);
+        World.Run(19);
+        Assert.False(phones[0].IsInLobby);
+
+        if (isBack) driver.PlayUntil(phones, () => phones[1].Button("Fold") is not null, atMost: 30);
+        else World.RunUntil(() => phones[0].IsInLobby, atMost: 3);
+    }
+
     [Fact]
     public void A_game_that_is_gone_leaves_the_lobby_behind_its_popup()
     {

@@ -9,11 +9,13 @@ public sealed record LowHand(Card[] Cards, int Score)
     /// <summary>Null when the cards make no low.</summary>
     public static LowHand? Of(Card[] hand)
     {
-        var ranks = hand.Where(card => card.Value <= Value.Eight).Aggregate(0, (bits, card) => bits | 1 << (int)card.Value);
+        var ranks = hand.Where(IsLowCard).Aggregate(0, (bits, card) => bits | 1 << (int)card.Value);
         return int.PopCount(ranks) == 5 ? new LowHand(hand, ranks) : null;
     }
 
     /// <summary>The ranks from the top, such as 6-5-3-2-A.</summary>
     public override string ToString() =>
         string.Join('-', Cards.Select(card => (int)card.Value).OrderDescending()).Replace('1', 'A');
+
+    static bool IsLowCard(Card card) => card.Value <= Value.Eight;
 }

@@ -5,7 +5,8 @@ namespace Vantri.Poker;
 /// <summary>A seat's hole cards: a pile during the deal, then a fan. Only the own are face up, and large.</summary>
 public sealed class CardHolder(int seat, bool isOwn, bool isLifted) : Node
 {
-    const float CardWidth = 100, SmallScale = 0.66f, FanStep = 45;
+    const float CardWidth = 100, FanStep = 45;
+    const float SmallScale = 0.66f, OwnScale = 1.32f, LiftedScale = 1.7f;
 
     public int Seat => seat;
 
@@ -37,6 +38,6 @@ public sealed class CardHolder(int seat, bool isOwn, bool isLifted) : Node
             card.RotateTo(-fromMiddle * spread, seconds);
         }
 
-        if (isOwn) this.ScaleTo(isLifted ? 1.7f : 1.08f, seconds);
+        if (isOwn) this.ScaleTo(isLifted ? LiftedScale : OwnScale, seconds);
     }
 }

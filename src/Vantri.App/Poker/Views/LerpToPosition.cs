@@ -3,13 +3,15 @@ namespace Vantri.Poker;
 /// <summary>The chips of a street: each bet flies from its seat to the seat's spot, and at the street's end to the pot.</summary>
 public sealed class LerpToPosition(TableLayout layout) : Node
 {
+    const float Flight = 0.5f;
+
     static readonly Art[] Piles = [Pile(Playthings.Blue, 2), Pile(Playthings.Red, 3), Pile(Theme.Violet, 4)];
     static readonly Skin Plate = new Skin(Theme.Night.Mix(Theme.Indigo, 0.5f), Skin.Round).Outlined(Theme.White.Faded(0.2f));
 
     public static Art PotPile { get; } = Pile(Playthings.Yellow, 4);
 
     /// <summary>A new chip covers the seat's earlier ones. The own shows the seat's total for the street.</summary>
-    public void GenerateChip(Playerdetails seat, int amount, float seconds = 0.5f)
+    public void GenerateChip(Playerdetails seat, int amount, float seconds = Flight)
     {
         var shown = seat.player_No == layout.Own ? seat.bet_value : amount;
         var chip = Add(new Node(132, 52, Plate)
@@ -19,6 +21,14 @@ public sealed class LerpToPosition(TableLayout layout) : Node
         }.At(layout.SeatOf(seat.player_No)));
         chip.MoveTo(layout.ChipsOf(seat.player_No), seconds);
     }
+
+    /// <summary>One chip for each seat that has put something in during this street.</summary>
+    public void ShowBets(PokerHand hand, float seconds = Flight)
+    {
+        foreach (var seat in hand.DealtIn.Where(seat => seat.bet_value > 0)) GenerateChip(seat, seat.bet_value, seconds);
+    }
+
+    public void DestroyChips() => Clear();
 
     public void MoveChipsToPot()
     {

@@ -7,34 +7,34 @@ namespace Vantri.Poker;
 public sealed partial class PokerScreen
 {
     readonly Button lastHandButton;
-    PokerResultPanel? resultPanel;
-    Sheet? lastHandPanel;
+    PokerResultPanel? RecordPoker_Result_Pnl;
+    Sheet? RecordPoker_LastResult_Pnl;
     HandResult? lastResult;
 
-    public void ShowResult(HandResult result)
+    public void WinnerColor(HandResult result)
     {
         HideResult();
-        Chips.Clear();
-        lastHandPanel?.Close();
-        resultPanel = Add(new PokerResultPanel(result, RowsOf(result), game.Title, seats, own, Back!));
+        lerpToPos.DestroyChips();
+        RecordPoker_LastResult_Pnl?.Close();
+        RecordPoker_Result_Pnl = Add(new PokerResultPanel(result, RowsOf(result), game.Title, seats, own, Back!));
     }
 
-    public void ShowCountdown(int seconds) => resultPanel?.ShowCountdown(seconds);
+    public void ShowCountdown(int seconds) => RecordPoker_Result_Pnl?.ShowCountdown(seconds);
 
     public void KeepLastResult(HandResult? result) => (lastResult, lastHandButton.Enabled) = (result, result is not null);
 
     void HideResult()
     {
-        resultPanel?.Destroy();
-        resultPanel = null;
+        RecordPoker_Result_Pnl?.Destroy();
+        RecordPoker_Result_Pnl = null;
     }
 
-    void OpenLastHand()
+    void LastResult()
     {
-        lastHandPanel?.Destroy();
-        lastHandPanel = Add(new Sheet($"Last hand  ·  {game.Title}", width: 1060));
-        lastHandPanel.Box.Add(RowsOf(lastResult!));
-        lastHandPanel.Open();
+        RecordPoker_LastResult_Pnl?.Destroy();
+        RecordPoker_LastResult_Pnl = Add(new Sheet($"Last hand  ·  {game.Title}", width: 1060));
+        RecordPoker_LastResult_Pnl.Box.Add(RowsOf(lastResult!));
+        RecordPoker_LastResult_Pnl.Open();
     }
 
     ResultRows RowsOf(HandResult result) => new(result, game, seats, own);

@@ -7,12 +7,14 @@ public sealed class SeatDisplay : Node
 {
     readonly Tag action = new(124), blind = new(60);
 
-    public SeatDisplay(Seat seat, bool isOwn)
+    public SeatDisplay(Seat seat, TableLayout layout)
     {
-        Active = seat.Occupant != Occupant.Nobody;
+        (Active, Position) = (seat.Occupant != Occupant.Nobody, layout.SeatOf(seat.Number));
+        var isOwn = seat.Number == layout.Own;
+        var awayFromCards = Position.X > 0 ? 1 : -1;
         Badge = new SeatBadge(seat, 124, 190, isOwn ? Theme.Gold : null);
-        this.With(Badge, action.At(0, 76), blind.At(-76, -128));
-        if (isOwn) Add(new Tag(70).Show("You", Theme.Saffron).At(74, -128));
+        this.With(Badge, action.At(0, 76), blind.At(82 * awayFromCards, 12));
+        if (isOwn) Add(new Tag(70).Show("You", Theme.Saffron).At(76 * awayFromCards, -37));
     }
 
     public SeatBadge Badge { get; }

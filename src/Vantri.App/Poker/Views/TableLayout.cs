@@ -3,17 +3,17 @@ namespace Vantri.Poker;
 /// <summary>Where things lie on a poker table as one seat sees it.</summary>
 public sealed class TableLayout(int seats, int own)
 {
-    public static readonly Vector2 FeltSize = new(960, 1300), Centre = new(0, 100), Pot = new(0, 285), Deck = Centre;
+    public static readonly Vector2 FeltSize = new(960, 1300), Centre = new(0, 100), Board = new(0, 55), Pot = new(0, 232);
 
     // Six places, clockwise from the bottom: the seat, its cards and its bet.
     static readonly (Vector2 Seat, Vector2 Cards, Vector2 Chips)[] Places =
     [
-        (new(0, -510), new(250, -470), new(-185, -450)),
-        (new(-412, -210), new(-175, -250), new(-250, -90)),
-        (new(-412, 450), new(-175, 450), new(-235, 280)),
-        (new(0, 705), new(215, 640), new(-200, 640)),
-        (new(412, 450), new(175, 450), new(235, 280)),
-        (new(412, -210), new(175, -250), new(250, -90)),
+        (new(0, -510), new(265, -490), new(-215, -450)),
+        (new(-412, -210), new(-175, -250), new(-235, -105)),
+        (new(-412, 450), new(-146, 440), new(-235, 228)),
+        (new(0, 705), new(215, 640), new(-215, 635)),
+        (new(412, 450), new(146, 440), new(235, 228)),
+        (new(412, -210), new(175, -250), new(235, -105)),
     ];
 
     // By the number of seats, less two, and then by the own seat: the place of each seat.

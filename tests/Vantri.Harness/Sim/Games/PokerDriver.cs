@@ -77,7 +77,7 @@ public sealed class PokerDriver : GameDriver
         if (hand.StillIn.DistinctBy(seat => seat.Total_Amount - seat.bet_value).Count() > 1) return "a street ended unequal";
         var stacks = phone.Shown<SeatDisplay>()
             .Select(seat => int.TryParse(seat.Badge.Detail, out var stack) ? stack : 0).ToList();
-        var chips = stacks.Sum() + int.Parse(screen.Pot.Value.Text);
+        var chips = stacks.Sum() + int.Parse(screen.Pot_amount_txt.Value.Text);
         var dealt = hand.DealtIn.Count() * Playerdetails.StartingStack;
         return stacks.Min() >= 0 && chips == dealt ? null : $"stacks and pot show {chips} of {dealt} chips";
     }

@@ -1,0 +1,70 @@
+using Vantri.Session;
+
+namespace Vantri.Poker;
+
+// Players who go, for a moment or for good, and this device's own way out.
+public abstract partial class PokerTable
+{
+    /// <summary>By seat: until when a player who has dropped may still come back.</summary>
+    readonly Dictionary<int, double> dueBack = [];
+
+    bool ExpectsRejoin => dueBack.Values.Any(time => Clock.Now < time);
+
+    protected override void OnPlayerLeft(int seat, bool forGood)
+    {
+        if (forGood) RemovePlayer(seat);
+        else Expect(seat);
+        ShowSeats();
+    }
+
+    protected override void OnPlayerBack(int seat)
+    {
+        dueBack.Remove(seat);
+        ShowSeats();
+    }
+
+    /// <summary>A device that has been away itself cannot tell when the others dropped, and gives them the full time.</summary>
+    void ExpectThoseAway()
+    {
+        dueBack.Clear();
+        var away = Seats.Where(seat => seat.Occupant == Occupant.Player && !IsPresent(seat.Number));
+        foreach (var seat in away) Expect(seat.Number);
+    }
+
+    void Expect(int seat)
+    {
+        if (!Hand.PlayerdetailsVar[seat].HasLeft) dueBack[seat] = Clock.Now + NetworkRunnerHandler.ReconnectSeconds;
+    }
+
+    void AskToQuit() => Ui.ShowPopup("You will lose your entry fees if you quit now.", 1, OnExitClickedPoker);
+
+    void OnExitClickedPoker()
+    {
+        RoomPlayer.Local.Rpc_PokerRemovePlayer(Own_No);
+        Close();
+        StopRoutines();
+        Ui.ShowLoadingPanel(5);
+        After(1.5f, Waitforexit);
+    }
+
+    void OnQuit(int sender, int p_no)
+    {
+        Require(sender == p_no);
+        RemovePlayer(p_no);
+    }
+
+    void RemovePlayer(int seat)
+    {
+        var phase = Hand.Phase;
+        Hand.RemovePlayer(seat);
+        if (Hand.Phase != phase) Resume();
+        else if (phase == HandPhase.Betting && seat == Hand.Turn_No) Turn_Changed();
+        else ShowSeats();
+    }
+
+    void Waitforexit()
+    {
+        Session.LeaveSession();
+        ReturnToLobby();
+    }
+}
