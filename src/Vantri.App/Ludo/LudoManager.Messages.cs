@@ -1,3 +1,5 @@
+using Vantri.Session;
+
 namespace Vantri.Ludo;
 
 // The bodies of the Ludo messages. Each first checks that its sender may say this now.
@@ -44,7 +46,8 @@ public sealed partial class LudoManager
 
     void OnMissedTurn(int sender, int curTurnInd)
     {
-        Require(sender == curTurnInd && sender == Board.PlayerTurnInd && Board.Phase is TurnPhase.ToRoll or TurnPhase.ToMove);
+        Require(sender == curTurnInd && sender == Board.PlayerTurnInd);
+        Require(Board.Phase is TurnPhase.ToRoll or TurnPhase.ToMove);
         Board.Phase = TurnPhase.Missed;
         Resume();
     }
@@ -53,13 +56,17 @@ public sealed partial class LudoManager
     {
         Require(SpeaksForMover(sender) && playerInd == Board.PlayerTurnInd && !Seats[playerInd].IsBot);
         Require(Board.Phase is > TurnPhase.Starting and <= TurnPhase.Missed);
+        if (playerInd == Own_No && Board.Phase == TurnPhase.Missed) RoomPlayer.Local.RPC_StopMissedTurnCo();
         Board.TakeLife();
         Resume();
     }
 
+    // The sender will pass its missed turn on by itself. The flow here stays, in case the sender goes before it has.
+    void OnMissedTurnTaken(int sender) => Require(sender == Board.PlayerTurnInd);
+
     void OnOutOfLives(int sender, int pNum)
     {
-        Require(SpeaksForMover(sender) && pNum == Board.PlayerTurnInd && Board.Mover is { Lives: <= 0, IsOut: false });
+        Require(SpeaksForMover(sender) && pNum == Board.PlayerTurnInd && Board.Mover is { playerLife: <= 0, IsOut: false });
         if (pNum == Own_No) ExitWithoutLives();
         else Remove(pNum);
     }
@@ -87,7 +94,7 @@ public sealed partial class LudoManager
     void Remove(int seat)
     {
         Board.Remove(seat);
-        screen.ShowPawns();
+        screen.ResetPawnPos();
         Resume();
     }
 

@@ -7,7 +7,7 @@ namespace Vantri.Ludo;
 public sealed partial class LudoManager
 {
     /// <summary>The last game's result; null while it runs and when this player did not see it out.</summary>
-    public List<ResultScore>? Standings { get; private set; }
+    public List<ResultScore>? ResultScoreDetails { get; private set; }
 
     public override void LeaveWaitingRoom() => OnExitLudoClicked(loadingSeconds: 4, leaveAfter: 2);
 
@@ -15,16 +15,19 @@ public sealed partial class LudoManager
     {
         Close();
         Session.LeaveSession(delay: 4);
-        Standings = LudoStandings.Of(
-            [.. Board.Players.Select(player => player.Score)], seat => Board.Players[seat].IsOut || !(Seats[seat].IsBot || IsPresent(seat)));
-        var own = Standings.Single(row => row.PlayNo == Own_No);
-        var amount = own.Rank == 1 ? Standings.Share(Entry.Prize) : Entry.Fee;
+        ResultScoreDetails = LudoStandings.Of([.. Board.Players.Select(player => player.Score)], HasLeft);
+        var own = ResultScoreDetails.Single(row => row.PlayNo == Own_No);
+        var amount = own.Rank == 1 ? ResultScoreDetails.Share(Entry.Prize) : Entry.Fee;
         Report(own.Rank, own.Score, amount, won: own.Rank == 1);
 
         Play(Clip.resultPanelClip);
         if (own.Rank == 1) SoundManager.inst.PlayAlongside(Clip.winFanfare);
-        var panel = screen.Add(new LudoResultPanel(Seats, Standings, own, amount, () => Run(RestartSameGame_AtResult()), Cancel_AtResult));
+        var panel = screen.Add(new LudoResultPanel(Seats, ResultScoreDetails, own, amount, Restart, Cancel_AtResult));
         After(3, panel.ShowResultButtons);
+
+        bool HasLeft(int seat) => Board.Players[seat].IsOut || !(Seats[seat].IsBot || IsPresent(seat));
+
+        void Restart() => Run(RestartSameGame_AtResult());
     }
 
     IEnumerable<Wait> RestartSameGame_AtResult()

@@ -12,15 +12,22 @@ public sealed partial class LudoManager
 
     void OnDiceButtonClicked()
     {
-        if (IsOwnTurn && Board.Phase == TurnPhase.ToRoll) Roll(Device.Random.Next(1, 7));
+        if (!IsOwnTurn || Board.Phase != TurnPhase.ToRoll) return;
+        screen.EndChoices();
+        Roll();
     }
 
     void PawnsManage(PawnsBehaviours pawn)
     {
-        if (IsOwnTurn && Board.Phase == TurnPhase.ToMove && Board.MovablePawns.Contains(pawn)) PlayedPlayers(pawn);
+        if (!IsOwnTurn || Board.Phase != TurnPhase.ToMove || !Board.MovablePawns.Contains(pawn)) return;
+        screen.EndChoices();
+        PlayedPlayers(pawn);
     }
 
-    void Roll(int face) => RoomPlayer.Local.RPC_ShowDiceOutcomeAll(Board.DiceOutCome(face));
+    void OnDiceButtonClicked_BOT() => Roll(new LudoBot(Board, botDiff).HardAIPawnMovement()?.Face);
+
+    void Roll(int? forcedFace = null) =>
+        RoomPlayer.Local.RPC_ShowDiceOutcomeAll(Board.DiceOutCome(forcedFace ?? Device.Random.Next(1, 7)));
 
     void PlayedPlayers(PawnsBehaviours pawn) => RoomPlayer.Local.RPC_NumberOfPlayer(pawn.pawnIndex, Board.DiceOutComeContainer);
 
@@ -37,20 +44,21 @@ public sealed partial class LudoManager
         var seat = Board.PlayerTurnInd;
         Flow(Board.Phase switch
         {
-            TurnPhase.Starting => HandOver(0.7f),
+            TurnPhase.Starting => DelayChangeTurn(0.7f),
             TurnPhase.ToRoll when Seats[seat].IsBot => BotRolls(),
             TurnPhase.ToMove when Seats[seat].IsBot => BotMoves(),
             TurnPhase.ToRoll or TurnPhase.ToMove => TimeOut(seat),
             TurnPhase.Missed => [Act(seat, () => RoomPlayer.Local.RPC_ReduceLife_InAllPlayerList(seat))],
-            TurnPhase.Moved => HandOver(1),
-            TurnPhase.Forfeited => HandOver(IsPresent(seat) ? 1 : 0.2f),
-            _ => HandOver(0),
+            TurnPhase.Moved => DelayChangeTurn(1),
+            TurnPhase.Forfeited => DelayChangeTurn(IsPresent(seat) ? 1 : 0.2f),
+            _ => DelayChangeTurn(0),
         });
     }
 
     IEnumerable<Wait> TimeOut(int seat)
     {
         yield return Wait.Until(() => progress <= 0);
+        if (seat == Own_No) screen.EndChoices();
         if (seat == Own_No && IfTimerLudo) yield return Wait.Seconds(1);
         yield return Act(seat, () =>
         {
@@ -64,17 +72,17 @@ public sealed partial class LudoManager
         var threshold = Device.Random.Between(0.7f, 1);
         yield return Wait.Until(() => progress <= threshold);
         if (botDiff != BotDifficulty.Easy) yield return Wait.Seconds(1);
-        yield return Act(Board.PlayerTurnInd, () => Roll(new LudoBot(Board, botDiff).ForcedRoll()?.Face ?? Device.Random.Next(1, 7)));
+        yield return Act(Board.PlayerTurnInd, OnDiceButtonClicked_BOT);
     }
 
     IEnumerable<Wait> BotMoves()
     {
-        var (pawn, delay) = new LudoBot(Board, botDiff).Choose();
+        var (pawn, delay) = new LudoBot(Board, botDiff).AITurn();
         yield return Wait.Seconds(delay);
         yield return Act(Board.PlayerTurnInd, () => PlayedPlayers(pawn));
     }
 
-    IEnumerable<Wait> HandOver(float delay)
+    IEnumerable<Wait> DelayChangeTurn(float delay)
     {
         var (seat, since) = (Board.PlayerTurnInd, Clock.Now);
         var movedItself = IsPresent(seat) && Board.Phase is TurnPhase.Moved or TurnPhase.ExtraRoll;
@@ -91,9 +99,10 @@ public sealed partial class LudoManager
 
     void PassTurn(int seat)
     {
-        if (Board.Mover is { Lives: <= 0, IsOut: false }) RoomPlayer.Local.ResetPlayerDataRPC(seat);
+        var onBehalfOf = Board.Phase == TurnPhase.ExtraRoll || (!IfTimerLudo && Seats[seat].IsBot) ? seat : Own_No;
+        if (Board.Mover is { playerLife: <= 0, IsOut: false }) RoomPlayer.Local.ResetPlayerDataRPC(seat);
         else if (Board.OwesMove) RoomPlayer.Local.SyncInputNumber_RPC(seat, 0);
         else if (IsAtItsEnd) RoomPlayer.Local.RPC_ShowResultInAll();
-        else RoomPlayer.Local.ChangePlayerTurnLudo_Rpc(Board.NextTurn!.Value, Own_No);
+        else RoomPlayer.Local.ChangePlayerTurnLudo_Rpc(Board.NextTurn!.Value, onBehalfOf);
     }
 }

@@ -19,6 +19,7 @@ public sealed partial class LudoManager : Table
         On(nameof(RoomPlayer.RPC_NumberOfPlayer), OnPawnChosen);
         On(nameof(RoomPlayer.RPC_SetMissedTurn), OnMissedTurn);
         On(nameof(RoomPlayer.RPC_ReduceLife_InAllPlayerList), OnLifeLost);
+        On(nameof(RoomPlayer.RPC_StopMissedTurnCo), OnMissedTurnTaken);
         On(nameof(RoomPlayer.ResetPlayerDataRPC), OnOutOfLives);
         On(nameof(RoomPlayer.SyncInputNumber_RPC), OnMoveSpent);
         On(nameof(RoomPlayer.RPC_ShowResultInAll), OnGameOver);
@@ -34,9 +35,10 @@ public sealed partial class LudoManager : Table
 
     protected override void Begin(PlayerInfo entry)
     {
-        botDiff = Enum.TryParse<BotDifficulty>(entry.type, out var strength) && Enum.IsDefined(strength) ? strength : BotDifficulty.Easy;
+        // The fee is paid, so a strength that cannot be read must not keep the game from starting.
+        if (!Enum.TryParse(entry.type, out botDiff) || !Enum.IsDefined(botDiff)) botDiff = BotDifficulty.Easy;
         Board = IfTimerLudo ? new UserBehaviours_Timer(Entry.Seats) : new UserBehaviours_StrategyLudo(Entry.Seats);
-        (timeRemaining, progress, Standings) = (Entry.Seats == 2 ? 480 : 600, 0, null);
+        (timeRemaining, progress, ResultScoreDetails) = (Entry.Seats == 2 ? 480 : 600, 0, null);
         var controls = new LudoControls(OnDiceButtonClicked, PawnsManage, AskToQuit, SendSticker);
         screen = Ui.TableLayer.Add(new LudoScreen(Entry, Seats, Own_No, Board, controls));
         Play(Clip.ludoPopClip);
@@ -51,8 +53,11 @@ public sealed partial class LudoManager : Table
 
     protected override void ShowSticker(Seat from, Sticker sticker) => screen.ShowSticker(from.Number, sticker);
 
-    protected override object[] Snapshot(int rejoiner) =>
-        [WireJson.Write(DataClass.Of(Board, Own_No, rejoiner) with { timeRemaining = timeRemaining, currentTurnProg = progress })];
+    protected override object[] Snapshot(int rejoiner)
+    {
+        var data = DataClass.Of(Board, Own_No, rejoiner) with { timeRemaining = timeRemaining, currentTurnProg = progress };
+        return [WireJson.Write(data)];
+    }
 
     void Restore(int sender, string json)
     {

@@ -13,6 +13,8 @@ public sealed partial class RoomPlayer
 
     public void RPC_ReduceLife_InAllPlayerList(int playerInd) => Send([playerInd]);
 
+    public void RPC_StopMissedTurnCo() => Send([]);
+
     public void ResetPlayerDataRPC(int pNum) => Send([pNum]);
 
     public void SyncInputNumber_RPC(int turn, int availableTurns) => Send([turn, availableTurns]);

@@ -72,11 +72,21 @@ public sealed partial class NetworkRunnerHandler
 
     void CalledInWaitingRoom(RelayNotice.Called call)
     {
-        var fromMaster = call.Sender == networkRunner.ActivePlayers[0];
-        if (fromMaster && call is { Name: nameof(RoomPlayer.StartGameRPC) } && networkRunner.IsClosed) StartTable();
-        else if (!fromMaster || call is not { Name: nameof(RoomPlayer.RPC_SendDataOfBot), Args: [string json] } || !Bots.UpdateOtherPlayerBotData(json))
+        if (call.Sender == networkRunner.ActivePlayers[0] && TryMastersCall(call)) return;
+        Log.LogWarning("Dropped {Call} from player {Sender} in the waiting room", call.Name, call.Sender);
+    }
+
+    bool TryMastersCall(RelayNotice.Called call)
+    {
+        switch (call)
         {
-            Log.LogWarning("Dropped {Call} from player {Sender} in the waiting room", call.Name, call.Sender);
+            case { Name: nameof(RoomPlayer.RPC_SendDataOfBot), Args: [string json] }:
+                return Bots.UpdateOtherPlayerBotData(json);
+            case { Name: nameof(RoomPlayer.StartGameRPC) } when networkRunner.IsClosed:
+                StartTable();
+                return true;
+            default:
+                return false;
         }
     }
 

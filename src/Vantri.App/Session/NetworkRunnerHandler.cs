@@ -5,7 +5,9 @@ using Vantri.Protocol;
 
 namespace Vantri.Session;
 
-/// <summary>The session manager: keeps a runner in the listing lobby, finds a table's session and leads back into it after a drop.</summary>
+/// <summary>
+/// The session manager: keeps a runner in the listing lobby, finds a table's session and leads back into it after a drop.
+/// </summary>
 public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
 {
     const string RoomNameKey = "roomname";
@@ -143,8 +145,9 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
 
     void ISessionListener.OnCalled(RelayNotice.Called call)
     {
+        var present = networkRunner.ActivePlayers;
         if (Phase == Phases.Waiting) CalledInWaitingRoom(call);
-        else if (Phase == Phases.Running) Table.Receive(new TableEvent.Call(call.Name, call.Sender, call.Args, networkRunner.ActivePlayers));
+        else if (Phase == Phases.Running) Table.Receive(new TableEvent.Call(call.Name, call.Sender, call.Args, present));
     }
 
     void ISessionListener.OnShutdown(ShutdownReason reason)
@@ -190,7 +193,8 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
         ticket = networkRunner.Admission!.Ticket;
         Store.Set(RoomNameKey, networkRunner.Admission.Session);
         LocalPlayer = networkRunner.Spawn(new PlayerFields(
-            Cut(AuthenticationManager.UserName, PlayerFields.MaxName), Cut(AuthenticationManager.Profile_Url, PlayerFields.MaxUrl)));
+            Cut(AuthenticationManager.UserName, PlayerFields.MaxName),
+            Cut(AuthenticationManager.Profile_Url, PlayerFields.MaxUrl)));
 
         static string Cut(string text, int length) => text[..Math.Min(text.Length, length)];
     }

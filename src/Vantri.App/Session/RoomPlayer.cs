@@ -3,11 +3,14 @@ using Vantri.Protocol;
 
 namespace Vantri.Session;
 
-/// <summary>A seated player's replicated object. Every message between devices is one of its remote calls; each game adds its own.</summary>
+/// <summary>
+/// A seated player's replicated object. Every message between devices is one of its remote calls; each game adds its own.
+/// </summary>
 public sealed partial class RoomPlayer(SessionRunner runner, int owner, PlayerFields fields)
 {
     /// <summary>The local player's object, until the next one is spawned.</summary>
-    public static RoomPlayer Local => NetworkRunnerHandler.instance.LocalPlayer ?? throw new InvalidOperationException("No table was joined.");
+    public static RoomPlayer Local =>
+        NetworkRunnerHandler.instance.LocalPlayer ?? throw new InvalidOperationException("No table was joined.");
 
     /// <summary>Every player object on this device, in spawn order.</summary>
     public static IReadOnlyList<RoomPlayer> Players => NetworkRunnerHandler.instance.networkRunner.Players;

@@ -4,23 +4,6 @@ using static Vantri.Protocol.RelayNotice;
 
 namespace Vantri.Session;
 
-/// <summary>What a <see cref="SessionRunner"/> tells its owner.</summary>
-public interface ISessionListener
-{
-    void OnSessionListUpdated(IReadOnlyList<SessionInfo> sessions);
-
-    /// <summary>Also told of the local player's own join.</summary>
-    void OnPlayerJoined(int id);
-
-    void OnPlayerLeft(int id, bool forGood);
-
-    void OnSpawned(RoomPlayer player);
-
-    void OnCalled(Called call);
-
-    void OnShutdown(ShutdownReason reason);
-}
-
 /// <summary>One connection to the relay, from the listing lobby into a session and to its shutdown. It is never reused.</summary>
 public sealed class SessionRunner(IRelayLink link, ISessionListener listener, ILogger log)
 {

@@ -2,16 +2,20 @@ using Vantri.Protocol;
 
 namespace Vantri.Session;
 
-/// <summary>A table on offer. Sessions match on game, seats and fee alone, so within a game the fee fixes every other value.</summary>
+/// <summary>
+/// A table on offer. Sessions match on game, seats and fee alone, so within a game the fee fixes every other value.
+/// </summary>
 public sealed record TableEntry(gameType Game, int Seats, int Fee)
 {
     // Ludo's prize for each fee at two seats; at four seats half that fee wins the same prize.
     static readonly (int Fee, decimal Prize)[] LudoPrizes =
     [
-        (6, 10.5m), (12, 21), (35, 61), (120, 210), (470, 825), (890, 1560), (2360, 4130), (6500, 11375), (13500, 23625), (34500, 60375),
+        (6, 10.5m), (12, 21), (35, 61), (120, 210), (470, 825),
+        (890, 1560), (2360, 4130), (6500, 11375), (13500, 23625), (34500, 60375),
     ];
 
-    public static readonly IReadOnlyList<TableEntry> All = [.. Offered().OrderBy(entry => entry.Fee).ThenBy(entry => entry.Seats)];
+    public static readonly IReadOnlyList<TableEntry> All =
+        [.. Offered().OrderBy(entry => entry.Fee).ThenBy(entry => entry.Seats)];
 
     /// <summary>Rupees a point, at Points Rummy.</summary>
     public decimal PointValue { get; init; }

@@ -17,7 +17,9 @@ public abstract record RelayNotice
     [MessagePackObject(true)]
     public sealed record SessionList(SessionInfo[] Sessions) : RelayNotice;
 
-    /// <summary>To a joiner: its id, its secret ticket and the ids present, longest there first. The present objects follow.</summary>
+    /// <summary>
+    /// To a joiner: its id, its secret ticket and the ids present, longest there first. The present objects follow.
+    /// </summary>
     [MessagePackObject(true)]
     public sealed record Admitted(string Session, int Id, string Ticket, int[] ActivePlayers, bool Closed) : RelayNotice;
 

@@ -32,6 +32,7 @@ public static class RemoteCalls
         Calls(CallRule.Table, "ChangePlayerTurnLudo_Rpc", "RPC_ShowDiceOutcomeAll", "RPC_NumberOfPlayer", "RPC_SetMissedTurn",
             "RPC_ReduceLife_InAllPlayerList", "ResetPlayerDataRPC", "SyncInputNumber_RPC", "RPC_ShowResultInAll",
             "Rpc_RemovePlayer", "RPC_SendRequestTLudo"),
+        Calls(CallRule.Others, "RPC_StopMissedTurnCo"),
         Calls(CallRule.SessionWide, "RPC_ReciveData_OnDropPlayerTLudo"),
 
         // Call Break

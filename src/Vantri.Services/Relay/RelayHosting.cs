@@ -14,7 +14,9 @@ public static class RelayHosting
     public static void AddRelay(this IServiceCollection services)
     {
         services.AddSingleton(provider => new RelayRooms(
-            TimeProvider.System, () => RandomNumberGenerator.GetHexString(32, lowercase: true), provider.GetRequiredService<ILogger<RelayRooms>>()));
+            TimeProvider.System,
+            () => RandomNumberGenerator.GetHexString(32, lowercase: true),
+            provider.GetRequiredService<ILogger<RelayRooms>>()));
         services.AddSignalR(options =>
         {
             options.KeepAliveInterval = RelayWire.KeepAlive;
@@ -31,7 +33,11 @@ public static class RelayHosting
         app.Use((context, next) =>
         {
             var shown = Encoding.UTF8.GetBytes(context.Request.Headers["api-key"].ToString());
-            if (!context.Request.Path.StartsWithSegments(RelayWire.Path) || CryptographicOperations.FixedTimeEquals(shown, key)) return next(context);
+            if (!context.Request.Path.StartsWithSegments(RelayWire.Path) || CryptographicOperations.FixedTimeEquals(shown, key))
+            {
+                return next(context);
+            }
+
             context.Response.StatusCode = StatusCodes.Status401Unauthorized;
             return Task.CompletedTask;
         });

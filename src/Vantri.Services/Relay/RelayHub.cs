@@ -3,7 +3,9 @@ using Microsoft.AspNetCore.SignalR;
 
 namespace Vantri.Services;
 
-/// <summary>Carries frames between WebSockets and the <see cref="RelayRooms"/>. One stream to each device keeps them in order.</summary>
+/// <summary>
+/// Carries frames between WebSockets and the <see cref="RelayRooms"/>. One stream to each device keeps them in order.
+/// </summary>
 public sealed class RelayHub(RelayRooms rooms) : Hub
 {
     // A device that is this far behind has stopped reading.

@@ -50,10 +50,12 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
         }
     }
 
+    /// <summary>False for a request that is dropped. One that is answered with a refusal counts as handled.</summary>
     bool Handle(RelayConnection from, RelayRequest? request) => (from.Room, request) switch
     {
         (null, JoinLobby { Name: RelayWire.ListingLobby }) => List(from),
-        (null, JoinSession { Name: not null, Properties: { players: >= 2 and <= MaxSeats, gameName.Length: <= 32 } } join) => Join(from, join),
+        (null, JoinSession { Name: not null, Properties: { players: >= 2 and <= MaxSeats, gameName.Length: <= 32 } } join) =>
+            Join(from, join),
         (null, RejoinSession { Name: not null, Ticket: not null } rejoin) => Rejoin(from, rejoin),
         (_, LeaveSession) => Leave(from, forGood: true),
         ({ } room, CloseSession) => room.Close(from) && PublishList(),
@@ -89,7 +91,11 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
 
     bool Rejoin(RelayConnection from, RejoinSession rejoin)
     {
-        if (rooms.GetValueOrDefault(rejoin.Name)?.Readmit(from, rejoin.Ticket) != true) return Refuse(from, ShutdownReason.GameNotFound);
+        if (rooms.GetValueOrDefault(rejoin.Name)?.Readmit(from, rejoin.Ticket) != true)
+        {
+            return Refuse(from, ShutdownReason.GameNotFound);
+        }
+
         lobby.Remove(from);
         return true;
     }
@@ -115,6 +121,9 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
         return true;
     }
 
-    byte[] Listing() => RelayWire.Write(
-        new RelayNotice.SessionList([.. rooms.Values.Where(room => room.TakesNewPlayers).Take(MaxListed).Select(room => room.Info)]));
+    byte[] Listing()
+    {
+        var open = rooms.Values.Where(room => room.TakesNewPlayers).Take(MaxListed);
+        return RelayWire.Write(new RelayNotice.SessionList([.. open.Select(room => room.Info)]));
+    }
 }

@@ -30,7 +30,8 @@ sealed class Room(string name, SessionProperties properties)
     public bool Readmit(RelayConnection joiner, string ticket)
     {
         var shown = Encoding.UTF8.GetBytes(ticket);
-        var (id, known) = tickets.FirstOrDefault(seat => CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(seat.Value), shown));
+        var (id, known) =
+            tickets.FirstOrDefault(seat => CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(seat.Value), shown));
         if (!IsClosed || known is null) return false;
         if (members.Find(member => member.Id == id) is { } stale)
         {
@@ -63,7 +64,11 @@ sealed class Room(string name, SessionProperties properties)
 
     public bool SetField(RelayConnection sender, RelayRequest.SetField write)
     {
-        if (write.Owner != sender.Id || objects.GetValueOrDefault(sender.Id)?.With(write.Field, write.Value) is not { } written) return false;
+        if (write.Owner != sender.Id || objects.GetValueOrDefault(sender.Id)?.With(write.Field, write.Value) is not { } written)
+        {
+            return false;
+        }
+
         objects[sender.Id] = written;
         return Tell(new FieldSet(sender.Id, write.Field, write.Value), except: sender);
     }
@@ -72,7 +77,12 @@ sealed class Room(string name, SessionProperties properties)
     {
         if (!RemoteCalls.IsWellFormed(call.Name, call.Args)) return false;
         var rule = RemoteCalls.Rules[call.Name];
-        var allowed = rule == CallRule.SessionWide || (objects.ContainsKey(call.Through) && (rule == CallRule.Chat || call.Through == sender.Id));
+        var allowed = rule switch
+        {
+            CallRule.SessionWide => true,
+            CallRule.Chat => objects.ContainsKey(call.Through),
+            _ => objects.ContainsKey(call.Through) && call.Through == sender.Id,
+        };
         return allowed && Tell(new Called(call.Name, sender.Id, call.Args), except: rule.ReturnsToSender() ? null : sender);
     }
 

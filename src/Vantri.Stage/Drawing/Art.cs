@@ -33,7 +33,8 @@ public sealed class Art(float width, float height, Action<SKCanvas> paint)
     /// <summary>The art as a PNG file with one pixel to the unit, times the scale.</summary>
     public byte[] ToPng(float scale = 1)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale))));
+        var info = new SKImageInfo(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
+        using var surface = SKSurface.Create(info);
         surface.Canvas.Art(this, width * scale / 2, height * scale / 2, width * scale);
         using var image = surface.Snapshot();
         using var png = image.Encode();

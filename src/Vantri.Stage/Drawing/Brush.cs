@@ -1,6 +1,8 @@
 namespace Vantri.Stage;
 
-/// <summary>How a shape is painted: a colour or a gradient across the shape's bounds, filled or stroked, sharp or blurred.</summary>
+/// <summary>
+/// How a shape is painted: a colour or a gradient across the shape's bounds, filled or stroked, sharp or blurred.
+/// </summary>
 public readonly record struct Brush(SKColor From, SKColor To, Brush.Blend Kind = Brush.Blend.Flat)
 {
     public enum Blend

@@ -5,7 +5,8 @@ public static class Colors
 {
     public static SKColor Rgb(uint rgb) => new(0xFF000000 | rgb);
 
-    public static SKColor Faded(this SKColor color, float alpha) => color.WithAlpha((byte)(color.Alpha * Math.Clamp(alpha, 0, 1)));
+    public static SKColor Faded(this SKColor color, float alpha) =>
+        color.WithAlpha((byte)(color.Alpha * Math.Clamp(alpha, 0, 1)));
 
     public static SKColor Lighter(this SKColor color, float amount) => color.Mix(SKColors.White.WithAlpha(color.Alpha), amount);
 

@@ -59,7 +59,8 @@ public sealed class Renderer : IDisposable
         if (matrix.SkewX == 0 && MathF.Abs(matrix.ScaleX - scale) + MathF.Abs(matrix.ScaleY - scale) < 1e-4f)
         {
             Canvas.ResetMatrix();
-            Canvas.DrawImage(image, MathF.Round(matrix.TransX - image.Width / 2f), MathF.Round(matrix.TransY - image.Height / 2f), paint);
+            var (left, top) = (matrix.TransX - image.Width / 2f, matrix.TransY - image.Height / 2f);
+            Canvas.DrawImage(image, MathF.Round(left), MathF.Round(top), paint);
             Canvas.SetMatrix(matrix);
         }
         else

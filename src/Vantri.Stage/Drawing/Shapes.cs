@@ -46,7 +46,8 @@ public static class Shapes
         }
     }
 
-    public static void Star(this SKCanvas canvas, float x, float y, float radius, Brush brush, int points = 5, float waist = 0.45f)
+    public static void Star(this SKCanvas canvas, float x, float y, float radius, Brush brush, int points = 5,
+        float waist = 0.45f)
     {
         using var path = new SKPath();
         path.AddPoly([.. Enumerable.Range(0, points * 2).Select(Corner)]);
@@ -61,7 +62,8 @@ public static class Shapes
     }
 
     /// <summary>One line of text, centred on the point.</summary>
-    public static void Text(this SKCanvas canvas, string text, float x, float y, float size, Brush brush, Weight weight = Weight.Bold)
+    public static void Text(this SKCanvas canvas, string text, float x, float y, float size, Brush brush,
+        Weight weight = Weight.Bold)
     {
         var line = Typesetter.Shape(text, weight);
         using var blob = line.ToBlob(size);

@@ -25,7 +25,8 @@ public sealed record Skin(Brush Fill, float Corner = 0) : IStamp
     public Skin Outlined(Brush border, float width = 2) => this with { Border = border, BorderWidth = width };
 
     /// <summary>The same panel with every colour of its fill changed.</summary>
-    public Skin Shaded(Func<SKColor, SKColor> shade) => this with { Fill = Fill with { From = shade(Fill.From), To = shade(Fill.To) } };
+    public Skin Shaded(Func<SKColor, SKColor> shade) =>
+        this with { Fill = Fill with { From = shade(Fill.From), To = shade(Fill.To) } };
 
     void IStamp.Paint(SKCanvas canvas, Vector2 size)
     {

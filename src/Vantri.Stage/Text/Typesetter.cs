@@ -3,7 +3,9 @@ using SkiaSharp.HarfBuzz;
 
 namespace Vantri.Stage;
 
-/// <summary>Turns text into glyphs, with a fallback font for each script. It remembers its answers and has no other state.</summary>
+/// <summary>
+/// Turns text into glyphs, with a fallback font for each script. It remembers its answers and has no other state.
+/// </summary>
 internal static class Typesetter
 {
     /// <summary>From the middle of a line down to its baseline, as a share of the text size.</summary>
@@ -121,7 +123,8 @@ internal static class Typesetter
         if (Faces.TryGetValue((rune, weight), out var face)) return face;
         using var style = new SKFontStyle((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
         face = rune.Value == ' '
-            ? Families.Select(family => SKFontManager.Default.MatchFamily(family, style)).FirstOrDefault(found => found is not null)
+            ? Families.Select(family => SKFontManager.Default.MatchFamily(family, style))
+                .FirstOrDefault(found => found is not null)
             : FaceFor(new Rune(' '), weight);
         face ??= SKTypeface.Default;
         if (!Rune.IsControl(rune) && !face.ContainsGlyph(rune.Value))

@@ -49,14 +49,6 @@ public partial class Node : Script, IEnumerable
         return child;
     }
 
-    /// <summary>Moves a node here without moving it on the screen.</summary>
-    public T Adopt<T>(T child) where T : Node
-    {
-        var position = ToLocal(child.WorldPosition);
-        Add(child).Position = position;
-        return child;
-    }
-
     public void BringToFront() => Parent?.Add(this);
 
     /// <summary>Takes the node out of the scene for good and stops its routines and those of all below it.</summary>

@@ -10,11 +10,17 @@ public class Button : Node
     readonly Picture? icon;
     readonly Row content;
 
-    /// <param name="text">With an icon and <paramref name="iconOnly"/>, this is the button's name and is not drawn.</param>
+    /// <param name="iconOnly">
+    /// Leaves the text undrawn, as the button's name. It needs no icon: a frame shows its children.
+    /// </param>
     public Button(string text, ButtonStyle style, Art? icon = null, bool iconOnly = false) : base(style.Width, style.Height)
     {
         content = Add(new Row(gap: 14));
-        if (icon is not null) this.icon = content.Add(new Picture(icon, iconOnly ? style.Height * 0.52f : style.Text.Size * 1.15f));
+        if (icon is not null)
+        {
+            this.icon = content.Add(new Picture(icon, iconOnly ? style.Height * 0.52f : style.Text.Size * 1.15f));
+        }
+
         label = content.Add(new Label(text, style.Text) { Active = !iconOnly });
         Solid = true;
         Style = style;

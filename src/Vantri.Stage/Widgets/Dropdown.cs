@@ -27,7 +27,10 @@ public sealed class Dropdown : Button
     {
         var itemStyle = Style with { Width = Width - 24, Skin = new Skin(SKColors.Transparent, menuSkin.Corner / 2) };
         var list = new Column(padding: 12, skin: menuSkin).With(options.Select((option, index) =>
-            new Button(option, index == Selected ? itemStyle with { Skin = Style.Skin } : itemStyle) { Tapped = () => Choose(index) }));
+            new Button(option, index == Selected ? itemStyle with { Skin = Style.Skin } : itemStyle)
+            {
+                Tapped = () => Choose(index),
+            }));
         menu = Scene.Root.Add(new Node { Modal = true, Tapped = Close, Back = Close });
         menu.Add(list.At(WorldPosition - new Vector2(0, (Height + options.Count * Style.Height) / 2 + 20)));
     }

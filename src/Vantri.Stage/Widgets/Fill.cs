@@ -16,7 +16,10 @@ public sealed class LinearFill(float width, float height, SKColor color) : Fill(
     protected internal override void Draw(Renderer renderer)
     {
         renderer.Canvas.Box(0, 0, Width, Height, Height, Track.Faded(renderer.Alpha));
-        if (Amount > 0) renderer.Canvas.Box((Amount - 1) * Width / 2, 0, Width * Amount, Height, Height, Color.Faded(renderer.Alpha));
+        if (Amount > 0)
+        {
+            renderer.Canvas.Box((Amount - 1) * Width / 2, 0, Width * Amount, Height, Height, Color.Faded(renderer.Alpha));
+        }
     }
 }
 

@@ -33,7 +33,8 @@ public class Picture(Art? art, float width, float height) : Node(width, height)
         {
             if (Crop is { } corner)
             {
-                using var frame = new SKRoundRect(Shapes.Centred(0, 0, size.X, size.Y), Math.Min(corner, Math.Min(size.X, size.Y) / 2));
+                using var frame =
+                    new SKRoundRect(Shapes.Centred(0, 0, size.X, size.Y), Math.Min(corner, Math.Min(size.X, size.Y) / 2));
                 canvas.ClipRoundRect(frame, antialias: corner > 0);
             }
 

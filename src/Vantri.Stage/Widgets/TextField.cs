@@ -49,7 +49,7 @@ public sealed partial class TextField : Node
 
     internal void Insert(string typed)
     {
-        var accepted = string.Concat(typed.Where(c => (!char.IsControl(c) || (multiline && c == '\n')) && Allows?.Invoke(c) != false));
+        var accepted = string.Concat(typed.Where(Takes));
         var room = Math.Clamp(MaxLength - text.Length + text[Selection].Length, 0, accepted.Length);
         if (room > 0 && char.IsHighSurrogate(accepted[room - 1])) room--;
         if (room > 0) ReplaceSelection(accepted[..room]);
@@ -62,7 +62,7 @@ public sealed partial class TextField : Node
         {
             case Key.Left: Select(selected && !shift ? Selection.Start.Value : LetterBefore(), shift); break;
             case Key.Right: Select(selected && !shift ? Selection.End.Value : LetterAfter(), shift); break;
-            case Key.Up or Key.Down: Select(IndexAt(PlaceOf(caret) + new Vector2(0, key == Key.Up ? -Pitch : Pitch)), shift); break;
+            case Key.Up or Key.Down: Select(LinesAway(key == Key.Up ? -1 : 1), shift); break;
             case Key.Home: Select(0, shift); break;
             case Key.End: Select(text.Length, shift); break;
             case Key.SelectAll: anchor = 0; Select(text.Length, extend: true); break;
@@ -93,6 +93,10 @@ public sealed partial class TextField : Node
     int LetterBefore() => StringInfo.ParseCombiningCharacters(text).LastOrDefault(start => start < caret);
 
     int LetterAfter() => caret + StringInfo.GetNextTextElementLength(text, caret);
+
+    int LinesAway(int lines) => IndexAt(PlaceOf(caret) + new Vector2(0, lines * Pitch));
+
+    bool Takes(char letter) => (!char.IsControl(letter) || (multiline && letter == '\n')) && Allows?.Invoke(letter) != false;
 
     void ReplaceSelection(string replacement)
     {

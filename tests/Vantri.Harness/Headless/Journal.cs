@@ -29,7 +29,8 @@ public sealed class Journal(Func<double> now) : ILoggerFactory
 
         public bool IsEnabled(LogLevel logLevel) => true;
 
-        public void Log<TState>(LogLevel level, EventId id, TState state, Exception? failure, Func<TState, Exception?, string> format) =>
+        public void Log<TState>(LogLevel level, EventId id, TState state, Exception? failure,
+            Func<TState, Exception?, string> format) =>
             journal.Write(source, $"{format(state, failure)} {failure}".TrimEnd(), level >= LogLevel.Error);
     }
 }

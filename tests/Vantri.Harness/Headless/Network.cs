@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using Vantri.Protocol;
 using Vantri.Services;
 
@@ -34,6 +35,10 @@ public sealed class Network(World world) : IWeb
     World World => world;
 
     double Delay => MaxDelay * world.Random.NextDouble();
+
+    /// <summary>A reply as the backend would send it.</summary>
+    public static WebReply Enciphered(object reply) =>
+        new(200, Encoding.ASCII.GetBytes(new BackendWire(World.Settings.Backend).Cipher.Encryption(WireJson.Write(reply))));
 
     public Task<WebReply> Send(WebRequest request)
     {

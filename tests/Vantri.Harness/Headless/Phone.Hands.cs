@@ -26,7 +26,8 @@ public sealed partial class Phone
     }
 
     /// <summary>The topmost button of this caption or name that can be tapped now.</summary>
-    public Button? Button(string text) => Shown<Button>().LastOrDefault(button => button.Text == text && Reach(button) is not null);
+    public Button? Button(string text) =>
+        Shown<Button>().LastOrDefault(button => button.Text == text && Reach(button) is not null);
 
     /// <summary>Taps the node if the pointer can reach it.</summary>
     public bool TryTap(Node? node)
@@ -41,14 +42,16 @@ public sealed partial class Phone
     public void Tap(Node node) => World.RunUntil(() => TryTap(node), 15, $"{Name} to reach a {node.GetType().Name}");
 
     /// <summary>Waits for the button and taps it.</summary>
-    public void Tap(string button) => World.RunUntil(() => TryTap(Button(button)), 15, $"{Name} to reach the button \"{button}\"");
+    public void Tap(string button) =>
+        World.RunUntil(() => TryTap(Button(button)), 15, $"{Name} to reach the button \"{button}\"");
 
     public void WaitFor(string text, float atMost = 15) => World.RunUntil(() => Sees(text), atMost, $"{Name} to show \"{text}\"");
 
     /// <summary>Waits for the field with this hint and replaces its text.</summary>
     public void Type(string hint, string text)
     {
-        World.RunUntil(() => Shown<TextField>().Any(field => field.Hint == hint && TryTap(field)), 15, $"{Name} to reach the field \"{hint}\"");
+        World.RunUntil(() => Shown<TextField>().Any(field => field.Hint == hint && TryTap(field)), 15,
+            $"{Name} to reach the field \"{hint}\"");
         Press(Key.SelectAll);
         Press(Key.Delete);
         Device.Keyboard.Type(text);

@@ -18,11 +18,8 @@ public sealed partial class Phone
     }
 
     /// <summary>Answers one endpoint in the backend's place from now on.</summary>
-    public void Answer(string endpoint, object reply)
-    {
-        var body = Encoding.ASCII.GetBytes(new BackendWire(World.Settings.Backend).Cipher.Encryption(WireJson.Write(reply)));
-        Network.Intercept = request => request.Url.AbsolutePath.EndsWith("/" + endpoint) ? new WebReply(200, body) : null;
-    }
+    public void Answer(string endpoint, object reply) =>
+        Network.Intercept = request => request.Url.AbsolutePath.EndsWith("/" + endpoint) ? Network.Enciphered(reply) : null;
 
     /// <summary>From the home screen, opens a transaction history of this many rows and gives its list.</summary>
     public ScrollView OpenLongList(int rows)

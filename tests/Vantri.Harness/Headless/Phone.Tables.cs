@@ -10,8 +10,8 @@ public sealed partial class Phone
 
     /// <summary>Whether the lobby shows, with no table and no overlay above it, and a table could be entered.</summary>
     public bool IsInLobby => Session is { Phase: NetworkRunnerHandler.Phases.Idle, networkRunner.InLobby: true }
-        && Get<UiHandler>() is { mainCanvas.Active: true, loadingCanvas.Active: false, PopupPanel.Active: false, Internet_Canvas.Active: false } ui
-        && !ui.TableLayer.Children.Any(node => node.Active) && !Device.IsLandscape;
+        && Get<UiHandler>() is { mainCanvas.Active: true, loadingCanvas.Active: false, PopupPanel.Active: false } ui
+        && !ui.Internet_Canvas.Active && !ui.TableLayer.Children.Any(node => node.Active) && !Device.IsLandscape;
 
     /// <summary>Waits for the lobby, then finds the table in its list and taps it.</summary>
     public void Enter(TableEntry entry) => World.RunUntil(() => IsInLobby && TryEnter(entry), what: $"{Name} to enter {entry}");

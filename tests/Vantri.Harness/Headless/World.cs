@@ -76,6 +76,7 @@ public sealed partial class World : IDisposable
 
     sealed class WorldTime(World world) : TimeProvider
     {
-        public override DateTimeOffset GetUtcNow() => new DateTimeOffset(2026, 3, 2, 6, 0, 0, TimeSpan.Zero).AddSeconds(world.Now);
+        public override DateTimeOffset GetUtcNow() =>
+            new DateTimeOffset(2026, 3, 2, 6, 0, 0, TimeSpan.Zero).AddSeconds(world.Now);
     }
 }

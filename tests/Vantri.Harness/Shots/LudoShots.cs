@@ -19,8 +19,9 @@ sealed class LudoShots : ShotScript
         });
     }
 
-    static bool HasCrowd(UserBehaviours board) => board.PawnsInPlay.Select(pawn => board.PawnsAt(pawn.Seat, pawn.PawnsPathIndex).ToList())
-        .Any(pawns => pawns.Count >= 3 && pawns.Exists(pawn => pawn.Seat != pawns[0].Seat));
+    static bool HasCrowd(UserBehaviours board) =>
+        board.PawnsInPlay.Select(pawn => board.PawnsAt(pawn.Seat, pawn.PawnsPathIndex).ToList())
+            .Any(pawns => pawns.Count >= 3 && pawns.Exists(pawn => pawn.Seat != pawns[0].Seat));
 
     static void PlayUntil(List<Phone> phones, Func<bool> condition) => new LudoDriver().PlayUntil(phones, condition);
 
@@ -37,7 +38,9 @@ sealed class LudoShots : ShotScript
     void ShootDialogs(List<Phone> phones)
     {
         var phone = phones[0];
-        foreach (var (open, name, close) in new[] { ("Theme", "theme-picker", "Apply"), ("Stickers", "quick-chat", "Haha"), ("Leave", "quit", "No") })
+        (string, string, string)[] dialogs =
+            [("Theme", "theme-picker", "Apply"), ("Stickers", "quick-chat", "Haha"), ("Leave", "quit", "No")];
+        foreach (var (open, name, close) in dialogs)
         {
             phone.Tap(open);
             if (open == "Theme") phone.Tap("Next");

@@ -1,4 +1,3 @@
-using System.Text;
 using Vantri.Protocol;
 
 namespace Vantri.Harness;
@@ -23,14 +22,11 @@ sealed class Faults(World world, IReadOnlyList<SimPlayer> players, float gameSec
             network.Intercept = request => refused && IsEntry(request) ? Refusal() : null;
         }
 
-        Maybe(0.3, () => Strike(Anyone(), "idles", player => player.IdleUntil = world.Now + (Sometimes(0.5) ? Random.Between(10, 60) : 1e6)));
+        Maybe(0.3, () => Strike(Anyone(), "idles", Idle));
         Maybe(0.3, () => Strike(Anyone(), "quits", Quit));
         for (var i = 0; i < 4; i++) Maybe(0.4, () => Strike(Anyone(), "drops", DropBriefly));
         Maybe(0.25, () => Strike(Anyone(), "drops for long", DropForLong));
-        for (var i = 0; i < 2; i++)
-        {
-            Maybe(0.25, () => Strike(Host(), "goes as the host", Sometimes(0.4) ? Quit : Sometimes(0.5) ? DropBriefly : DropForLong));
-        }
+        for (var i = 0; i < 2; i++) Maybe(0.25, () => Strike(Host(), "goes as the host", AnyWayOut()));
     }
 
     public void GameStarted()
@@ -43,10 +39,13 @@ sealed class Faults(World world, IReadOnlyList<SimPlayer> players, float gameSec
 
     static bool IsEntry(WebRequest request) => request.Url.AbsolutePath.EndsWith("add_game");
 
-    static WebReply Refusal() => new(200, Encoding.ASCII.GetBytes(
-        new BackendWire(World.Settings.Backend).Cipher.Encryption(WireJson.Write(new Reply { message = "The entry was refused." }))));
+    static WebReply Refusal() => Network.Enciphered(new Reply { message = "The entry was refused." });
 
     static void Quit(SimPlayer player) => player.WantsOut = true;
+
+    void Idle(SimPlayer player) => player.IdleUntil = world.Now + (Sometimes(0.5) ? Random.Between(10, 60) : 1e6);
+
+    Action<SimPlayer> AnyWayOut() => Sometimes(0.4) ? Quit : Sometimes(0.5) ? DropBriefly : DropForLong;
 
     void DropBriefly(SimPlayer player) => Drop(player, Random.Between(0, 12));
 

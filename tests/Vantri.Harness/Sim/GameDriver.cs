@@ -2,7 +2,9 @@ using Vantri.Session;
 
 namespace Vantri.Harness;
 
-/// <summary>How simulated players play a game and how its tables are checked. Each table gets a new one; every subclass is found.</summary>
+/// <summary>
+/// How simulated players play a game and how its tables are checked. Each table gets a new one; every subclass is found.
+/// </summary>
 public abstract class GameDriver
 {
     static readonly List<GameDriver> Kinds =

@@ -38,7 +38,11 @@ sealed class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> pl
     {
         foreach (var account in world.Services.Audit.Accounts())
         {
-            if (account.Balance != account.LedgerSum) throw new SimFailure(Failure.Error, $"account {account.Id} differs from its ledger");
+            if (account.Balance != account.LedgerSum)
+            {
+                throw new SimFailure(Failure.Error, $"account {account.Id} differs from its ledger");
+            }
+
             if (account.Entries.Any(entry => entry.Reports.Count > 1 && !Protocol.GameNames.IsPoker(entry.Game)))
             {
                 throw new SimFailure(Failure.Error, $"account {account.Id} reported a result twice");
@@ -58,10 +62,14 @@ sealed class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> pl
         var joined = company != seen.Company && company.Count >= seen.Company.Count;
         if (session.Phase == NetworkRunnerHandler.Phases.Waiting && joined && company.Count > 0) seen.Changed = world.Now;
         seen.Company = company;
-        if (world.Now - seen.Changed > StallSeconds) throw new SimFailure(Failure.Stalled, $"{phone.Name} ({seen.Phase}) is stuck at {seen.State}");
+        if (world.Now - seen.Changed > StallSeconds)
+        {
+            throw new SimFailure(Failure.Stalled, $"{phone.Name} ({seen.Phase}) is stuck at {seen.State}");
+        }
 
         seen.Began |= table.CanAct;
-        if (seen is { Began: true, Finished: false, Player.Session: { } name } && !table.IsOpen && driver.Result(phone) is { } result)
+        if (seen is { Began: true, Finished: false, Player.Session: { } name } && !table.IsOpen
+            && driver.Result(phone) is { } result)
         {
             seen.Finished = true;
             results.TryAdd(name, (phone.Name, result));
@@ -80,7 +88,8 @@ sealed class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> pl
 
     void CompareStates()
     {
-        foreach (var table in sightings.Where(seen => seen.AtRest).GroupBy(seen => seen.Player.Phone.Session.networkRunner.Admission!.Session))
+        var atRest = sightings.Where(seen => seen.AtRest);
+        foreach (var table in atRest.GroupBy(seen => seen.Player.Phone.Session.networkRunner.Admission!.Session))
         {
             var first = table.First();
             if (table.FirstOrDefault(other => other.State != first.State) is { } odd)

@@ -10,15 +10,21 @@ public static class SimCommand
     /// <summary>The exit code; null when the options are not understood.</summary>
     public static int? Run(string[] options)
     {
-        if (options is not ["--game", var name, "--seeds", var range, .. var flags] || flags.Except(["--faults", "--log"]).Any()) return null;
+        if (options is not ["--game", var name, "--seeds", var range, .. var flags]) return null;
+        if (flags.Except(["--faults", "--log"]).Any()) return null;
         var games = GameDriver.Games.Where(game => name == "all" || name == game.ToString()).ToList();
         var bounds = range.Split('-');
-        if (games.Count == 0 || !int.TryParse(bounds[0], out var first) || !int.TryParse(bounds[^1], out var last) || last < first) return null;
+        if (!int.TryParse(bounds[0], out var first) || !int.TryParse(bounds[^1], out var last)) return null;
+        if (games.Count == 0 || last < first) return null;
 
         var seeds = games.SelectMany(game => Enumerable.Range(first, last - first + 1).Select(seed => (game, seed)));
         var runs = Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering).AsParallel()
             .Select(job => RunSeed(job.game, job.seed, flags.Contains("--faults"), flags.Contains("--log"))).ToList();
-        foreach (var game in games.Count > 1 ? games : []) Console.WriteLine($"{game}: {Summary(runs.FindAll(run => run.Game == game))}");
+        foreach (var game in games.Count > 1 ? games : [])
+        {
+            Console.WriteLine($"{game}: {Summary(runs.FindAll(run => run.Game == game))}");
+        }
+
         Console.WriteLine(Summary(runs));
         return runs.Exists(run => run.Failure is not null) ? 1 : 0;
     }
@@ -29,7 +35,11 @@ public static class SimCommand
         using var simulation = new Simulation(game, seed, faults);
         var failure = simulation.Run();
         if (log) Console.WriteLine(string.Join('\n', simulation.World.Journal.Lines));
-        if (failure is not null) Console.WriteLine($"{game} seed {seed} at {simulation.World.Now:0.00} s: {failure.Kind}: {failure.Message}");
+        if (failure is not null)
+        {
+            Console.WriteLine($"{game} seed {seed} at {simulation.World.Now:0.00} s: {failure.Kind}: {failure.Message}");
+        }
+
         return new SeedRun(game, simulation.TablesPlayed, failure?.Kind, simulation.World.Now, watch.Elapsed.TotalSeconds);
     }
 

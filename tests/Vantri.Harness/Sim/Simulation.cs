@@ -69,7 +69,8 @@ public sealed class Simulation : IDisposable
     TableEntry Pick(int seats)
     {
         var exact = game.IsPoker && World.Phones.Count > 0;
-        var entries = TableEntry.All.Where(entry => entry.Game == game && (exact ? entry.Seats == seats : entry.Seats >= seats)).ToList();
+        var entries =
+            TableEntry.All.Where(entry => entry.Game == game && (exact ? entry.Seats == seats : entry.Seats >= seats)).ToList();
         return entries[World.Random.Next(entries.Count)];
     }
 }

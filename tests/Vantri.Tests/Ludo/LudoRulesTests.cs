@@ -37,9 +37,19 @@ public sealed class LudoRulesTests
     public void Only_the_third_six_of_a_turn_counts_as_five()
     {
         var board = new UserBehaviours_Timer(2);
-        Assert.Equal([6, 2, 6, 5, 6], new[] { 6, 2, 6, 6, 6 }.Select(board.DiceOutCome));
+        Assert.Equal([6, 2, 6, 5, 6], Rolls(board, 6, 2, 6, 6, 6));
         board.StartTurn(1);
-        Assert.Equal([6, 6, 5], new[] { 6, 6, 6 }.Select(board.DiceOutCome));
+        Assert.Equal([6, 6, 5], Rolls(board, 6, 6, 6));
+    }
+
+    [Fact]
+    public void A_rejoiner_counts_the_sixes_of_the_present_turn_and_not_those_before_its_drop()
+    {
+        var (rejoiner, other) = (new UserBehaviours_Timer(2), new UserBehaviours_Timer(2));
+        Rolls(rejoiner, 6, 6);
+        Rolls(other, 6);
+        DataClass.Of(other, sender: 1, rejoiner: 0).CopyTo(rejoiner);
+        Assert.Equal([6, 5], Rolls(rejoiner, 6, 6));
     }
 
     [Fact]
@@ -65,7 +75,7 @@ public sealed class LudoRulesTests
     [InlineData(BotDifficulty.Easy, "10", "40", -1, 0)]
     public void Stronger_bots_choose_their_roll(BotDifficulty strength, string own, string other, int pawn, int face)
     {
-        var forced = new LudoBot(Board(new UserBehaviours_Timer(2), own, other, roll: 1), strength).ForcedRoll();
+        var forced = new LudoBot(Board(new UserBehaviours_Timer(2), own, other, roll: 1), strength).HardAIPawnMovement();
         Assert.Equal((pawn, face), (forced?.Pawn.pawnIndex ?? -1, forced?.Face ?? 0));
     }
 
@@ -77,7 +87,8 @@ public sealed class LudoRulesTests
     [InlineData("15 11 3 3", "42", 6, 0)] // which does not matter with a six.
     [InlineData("16 15 56 56", "42", 3, 1)] // When all would pass one, the hindmost.
     public void An_easy_bot_picks_its_pawn(string own, string other, int roll, int pawn) =>
-        Assert.Equal(pawn, new LudoBot(Board(new UserBehaviours_Timer(2), own, other, roll), BotDifficulty.Easy).Choose().Pawn.pawnIndex);
+        Assert.Equal(pawn, new LudoBot(Board(new UserBehaviours_Timer(2), own, other, roll), BotDifficulty.Easy)
+            .AITurn().Pawn.pawnIndex);
 
     [Theory]
     [InlineData(new[] { 40, 90, 90, 10 }, -1, new[] { 3, 1, 1, 4 }, "5.25")]
@@ -94,12 +105,22 @@ public sealed class LudoRulesTests
     [Fact]
     public void The_drawn_paths_meet_exactly_where_the_rules_say_and_run_square_by_square()
     {
-        var squares = Enumerable.Range(0, 4).SelectMany(seat => Enumerable.Range(0, Track.Home + 1).Select(square => (seat, square))).ToList();
-        var places = squares.Select(at => (Track.PlaceOf(at.seat, at.square, 4), BoardLayout.Square(at.seat, at.square))).Distinct().ToList();
-        Assert.Equal((76, 76, 76), (places.Count, places.DistinctBy(place => place.Item1).Count(), places.DistinctBy(place => place.Item2).Count()));
-        Assert.All(squares.Where(at => at.square > 0), at =>
-            Assert.InRange((BoardLayout.Square(at.seat, at.square) - BoardLayout.Square(at.seat, at.square - 1)).Length() / BoardLayout.Cell, 1, 1.5f));
+        var squares = Enumerable.Range(0, 4)
+            .SelectMany(seat => Enumerable.Range(0, Track.Home + 1).Select(square => (seat, square))).ToList();
+        var places = squares.Select(at => (Track.PlaceOf(at.seat, at.square, 4), BoardLayout.Square(at.seat, at.square)))
+            .Distinct().ToList();
+        Assert.Equal((76, 76, 76),
+            (places.Count, places.DistinctBy(place => place.Item1).Count(), places.DistinctBy(place => place.Item2).Count()));
+        var steps = squares.Where(at => at.square > 0)
+            .Select(at => BoardLayout.Square(at.seat, at.square) - BoardLayout.Square(at.seat, at.square - 1));
+        Assert.All(steps, step => Assert.InRange(step.Length() / BoardLayout.Cell, 1, 1.5f));
     }
+
+    static List<int> Rolls(UserBehaviours board, params List<int> faces) => faces.ConvertAll(face =>
+    {
+        board.Roll(board.DiceOutCome(face));
+        return board.DiceOutComeContainer;
+    });
 
     /// <summary>Seat 0 has rolled. Pawns not listed stand on their start.</summary>
     static UserBehaviours Board(UserBehaviours board, string own, string other, int roll)

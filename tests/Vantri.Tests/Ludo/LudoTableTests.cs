@@ -25,16 +25,18 @@ public sealed class LudoTableTests : AppTest
         if (game == gameType.t_ludo) Assert.InRange(World.Now - began, 480, 500);
         else Assert.All(driver.TableOf(phones[0]).Board.Players, player => Assert.Equal(0, player.playerMoves));
 
-        var standings = driver.TableOf(phones[0]).Standings!;
+        var standings = driver.TableOf(phones[0]).ResultScoreDetails!;
         var (winner, loser) = (phones[standings[0].PlayNo], phones[standings[1].PlayNo]);
         foreach (var phone in phones) phone.Tap("Play again");
-        Assert.Equal([$$"""{"game_type":"{{game.BackendName}}","rank":"1","score":"{{standings[0].Score}}","result":"win","win_amount":"10.5"}"""],
+        var (name, score) = (game.BackendName, standings[0].Score);
+        Assert.Equal([$$"""{"game_type":"{{name}}","rank":"1","score":"{{score}}","result":"win","win_amount":"10.5"}"""],
             Sent(winner, "win_game"));
         Assert.EndsWith(""","result":"loss","win_amount":"6"}""", Assert.Single(Sent(loser, "win_game")));
         Assert.Equal((1004.5m, 994m), (winner.Get<UiHandler>().Balance, loser.Get<UiHandler>().Balance));
 
         World.RunUntil(() => phones.All(phone => phone.Sees("Get ready!")));
-        Assert.All(driver.TableOf(winner).Board.Players, player => Assert.Equal((0, 3, 40), (player.Score, player.Lives, player.playerMoves)));
+        Assert.All(driver.TableOf(winner).Board.Players,
+            player => Assert.Equal((0, 3, 40), (player.Score, player.playerLife, player.playerMoves)));
     }
 
     [Fact]
@@ -45,8 +47,22 @@ public sealed class LudoTableTests : AppTest
         Assert.Empty(Sent(phones[0], "win_game"));
 
         driver.PlayUntil(phones[1..], () => driver.Result(phones[1]) is not null);
-        Assert.Equal(new ResultScore(PlayNo: 0, Score: 0, Rank: 4, Left: true), driver.TableOf(phones[1]).Standings![^1]);
-        Assert.True(driver.TableOf(phones[1]).Standings![2].Score > 0);
+        Assert.Equal(new ResultScore(PlayNo: 0, Score: 0, Rank: 4, Left: true),
+            driver.TableOf(phones[1]).ResultScoreDetails![^1]);
+        Assert.True(driver.TableOf(phones[1]).ResultScoreDetails![2].Score > 0);
+    }
+
+    [Fact]
+    public void A_turn_that_has_run_out_no_longer_offers_the_dice()
+    {
+        var phones = World.StartTable(World.Table(gameType.t_ludo, 2), players: 2);
+        phones[0].WaitFor("Tap the dice");
+        World.Run(13);
+        Assert.NotNull(phones[0].Button("Roll"));
+        World.Run(0.6f);
+        Assert.Null(phones[0].Button("Roll"));
+        phones[1].WaitFor("Tap the dice", atMost: 3);
+        Assert.DoesNotContain(World.Journal.Lines, line => line.Contains("Dropped"));
     }
 
     [Fact]
@@ -55,7 +71,7 @@ public sealed class LudoTableTests : AppTest
         var phones = World.StartTable(World.Table(gameType.s_ludo, 2), players: 2);
         phones[1].Network.Drop(seconds: 500);
         var board = driver.TableOf(phones[0]).Board;
-        driver.PlayUntil(phones[..1], () => board.Players[1].Lives == 1 && board.PlayerTurnInd == 0);
+        driver.PlayUntil(phones[..1], () => board.Players[1].playerLife == 1 && board.PlayerTurnInd == 0);
         Assert.Equal([38, 38], board.Players.Select(player => player.playerMoves));
         driver.PlayUntil(phones[..1], () => phones[0].Sees("You Won!"), atMost: 60);
     }
@@ -72,7 +88,12 @@ public sealed class LudoTableTests : AppTest
         phones[0].Tap("Leave");
         phones[0].Tap("Yes");
         phones[1].WaitFor("You Won ₹10.5", atMost: 1);
-        World.RunUntil(() => phones[0].IsInLobby, atMost: 6);
+        var shown = World.Now;
+        World.RunUntil(() => phones[1].Shown<Button>().Any(button => button.Text == "Play again"));
+        Assert.Equal(3, World.Now - shown, 0.1);
+        World.RunUntil(() => phones[1].Session.networkRunner.IsShutDown);
+        Assert.Equal(4, World.Now - shown, 0.1);
+        World.RunUntil(() => phones[0].IsInLobby, atMost: 2);
     }
 
     [Fact]
@@ -84,10 +105,14 @@ public sealed class LudoTableTests : AppTest
         (int From, string Name, object[] Args)[] calls =
         [
             (1, "RPC_ShowDiceOutcomeAll", [6]), (0, "RPC_ShowDiceOutcomeAll", [7]), (0, "RPC_ShowDiceOutcomeAll", ["6"]),
-            (0, "RPC_NumberOfPlayer", [0, 6]), (0, "ChangePlayerTurnLudo_Rpc", [9, 0]), (1, "RPC_ReduceLife_InAllPlayerList", [0]),
-            (1, "Rpc_RemovePlayer", [0]), (1, "RPC_ShowResultInAll", []),
+            (0, "RPC_NumberOfPlayer", [0, 6]), (0, "ChangePlayerTurnLudo_Rpc", [9, 0]),
+            (1, "RPC_ReduceLife_InAllPlayerList", [0]), (1, "Rpc_RemovePlayer", [0]), (1, "RPC_ShowResultInAll", []),
         ];
-        foreach (var (from, name, args) in calls) phones[from].Network.Inject(RelayWire.Write(new RelayRequest.Call(name, from, args)));
+        foreach (var (from, name, args) in calls)
+        {
+            phones[from].Network.Inject(RelayWire.Write(new RelayRequest.Call(name, from, args)));
+        }
+
         World.Run(1);
         Assert.All(phones, phone => Assert.Equal(before, driver.State(phone)));
         Assert.Equal(2 * calls.Length, World.Journal.Lines.Count(line => line.Contains("Dropped")));
@@ -100,7 +125,8 @@ public sealed class LudoTableTests : AppTest
         phones[1].Tap("Stickers");
         phones[1].Tap("Wow");
         World.Run(1.8f);
-        Assert.All(phones, phone => Assert.Same(Sticker.All.Single(sticker => sticker.Name == "Wow").Art, phone.Shown<StickerBubble>().Single().Art));
+        Assert.All(phones, phone =>
+            Assert.Same(Sticker.All.Single(sticker => sticker.Name == "Wow").Art, phone.Shown<StickerBubble>().Single().Art));
         Assert.Equal([1, -1], phones.Select(phone => MathF.Sign(phone.Shown<StickerBubble>().Single().Position.Y)));
         World.Run(0.4f);
         Assert.Empty(phones[0].Shown<StickerBubble>());

@@ -17,7 +17,8 @@ public sealed class RejoinTests : AppTest
     [InlineData(gameType.t_ludo, false)]
     [InlineData(gameType.s_ludo, false)]
     [InlineData(gameType.s_ludo, true)]
-    public void A_dropped_host_comes_back_to_the_same_table_even_if_the_first_player_asked_is_gone(gameType game, bool firstIsDeaf)
+    public void A_dropped_host_comes_back_to_the_same_table_even_if_the_first_player_asked_is_gone(gameType game,
+        bool firstIsDeaf)
     {
         var phones = World.StartTable(World.Table(game, 4), players: 3);
         PlayFor(phones, 90);
@@ -26,7 +27,8 @@ public sealed class RejoinTests : AppTest
         PlayFor(phones[1..], 11);
         if (firstIsDeaf) phones[1].Network.Drop(seconds: 100, deviceNoticesIn: 30, relayNoticesIn: 30);
 
-        World.RunUntil(() => new[] { phones[0], phones[2] }.All(phone => driver.TableOf(phone).CanAct && phone.Network.IsUpToDate), 15);
+        World.RunUntil(
+            () => new[] { phones[0], phones[2] }.All(phone => driver.TableOf(phone).CanAct && phone.Network.IsUpToDate), 15);
         Assert.NotEqual(before, driver.State(phones[0]));
         Assert.Equal(driver.State(phones[2]), driver.State(phones[0]));
         Assert.Null(driver.Flaw(phones[0]));
@@ -57,7 +59,8 @@ public sealed class RejoinTests : AppTest
         var phones = World.StartTable(World.Table(gameType.t_ludo, 2), players: 2);
         World.Run(3);
         var forged = DataClass.Of(new UserBehaviours_Timer(2), 1, 0) with { allP_Scores = [0, 500, 0, 0] };
-        phones[1].Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_ReciveData_OnDropPlayerTLudo", 1, [0, WireJson.Write(forged), 1])));
+        phones[1].Network.Inject(
+            RelayWire.Write(new RelayRequest.Call("RPC_ReciveData_OnDropPlayerTLudo", 1, [0, WireJson.Write(forged), 1])));
         World.Run(1);
         Assert.Equal(0, driver.TableOf(phones[0]).Board.Players[1].Score);
     }

@@ -83,7 +83,8 @@ public abstract class RelayTests
             .Select(call => (call.Sender, Number: (int)call.Args[0], Claim: (string)call.Args[1])).ToList()).ToList();
         Assert.All(seen, order => Assert.Equal(seen[0], order));
         Assert.All(seen[0], call => Assert.Equal($"from {call.Sender}", call.Claim));
-        Assert.All(seen[0].GroupBy(call => call.Sender, call => call.Number), numbers => Assert.Equal(Enumerable.Range(0, 40), numbers));
+        Assert.All(seen[0].GroupBy(call => call.Sender, call => call.Number),
+            numbers => Assert.Equal(Enumerable.Range(0, 40), numbers));
     }
 
     [Fact]
@@ -174,7 +175,8 @@ public sealed class WebSocketRelayTests : RelayTests, IAsyncLifetime
     public async ValueTask InitializeAsync()
     {
         var settings = SettingsSources.Load(folder.Root, []);
-        host = await ServiceHost.StartAsync(folder.Root, "http://127.0.0.1:0", settings, inboxOpen: false, NullLoggerFactory.Instance);
+        host = await ServiceHost.StartAsync(folder.Root, "http://127.0.0.1:0", settings, inboxOpen: false,
+            NullLoggerFactory.Instance);
         relay = SettingsReader.Read(settings).Relay with { Address = new Uri(host.Address, RelayWire.Path) };
     }
 
@@ -186,14 +188,16 @@ public sealed class WebSocketRelayTests : RelayTests, IAsyncLifetime
     }
 
     [Fact]
-    public void A_wrong_API_key_gets_no_connection() => AwaitLoss(new SocketRelayLink(relay with { ApiKey = "wrong" }, Task.CompletedTask));
+    public void A_wrong_API_key_gets_no_connection() =>
+        AwaitLoss(new SocketRelayLink(relay with { ApiKey = "wrong" }, Task.CompletedTask));
 
     [Fact]
     public void Both_ends_notice_a_connection_that_has_gone_silent()
     {
         using var cable = new Cable(relay.Address.Port);
         var watcher = Join();
-        var victim = Join(link: new SocketRelayLink(relay with { Address = new UriBuilder(relay.Address) { Port = cable.Port }.Uri }, Task.CompletedTask));
+        var victim = Join(link: new SocketRelayLink(
+            relay with { Address = new UriBuilder(relay.Address) { Port = cable.Port }.Uri }, Task.CompletedTask));
         cable.Unplug();
         Assert.Equal(new PlayerLeft(1, ForGood: false), Next<PlayerLeft>(watcher.Link));
         AwaitLoss(victim.Link);

@@ -17,7 +17,8 @@ public sealed class WaitingRoomTests : AppTest
     {
         var phones = World.Gather(FourSeats, players: 2);
         World.Run(29.5f);
-        Assert.All(phones, phone => Assert.True(phone.Sees("Asha") && phone.Sees("Ravi") && phone.Sees("Searching opponents 31")));
+        Assert.All(phones,
+            phone => Assert.True(phone.Sees("Asha") && phone.Sees("Ravi") && phone.Sees("Searching opponents 31")));
         Assert.Empty(phones[1].Get<LudoBotManager>().botPlayers);
 
         World.Run(1);
@@ -43,10 +44,23 @@ public sealed class WaitingRoomTests : AppTest
         phones[0].Network.Drop(seconds: 100);
         World.RunUntil(() => phones[1..].All(phone => phone.Shown<LudoScreen>().Any()));
 
-        var tables = phones[1..].ConvertAll(phone => phone.Get<LudoManager>().Seats.Select(seat => (seat.IsBot, seat.Name)).ToList());
+        var tables = phones[1..]
+            .ConvertAll(phone => phone.Get<LudoManager>().Seats.Select(seat => (seat.IsBot, seat.Name)).ToList());
         Assert.Equal([true, false, false, true], tables[0].Select(seat => seat.IsBot));
         Assert.Equal(tables[0], tables[1]);
         Assert.Empty(Sent(phones[0], "add_game"));
+    }
+
+    [Theory]
+    [InlineData("""{"boyBotNameList":[null,null],"girlBotNameList":["A_0","B_1"]}""")]
+    [InlineData("""{"boyBotNameList":null}""")]
+    [InlineData("""{"boyBotNameList":["A_0","B_9"],"girlBotNameList":["A_0","B_1"]}""")]
+    public void A_roster_that_cannot_name_the_bots_is_dropped(string json)
+    {
+        var phones = World.Gather(TwoSeats, players: 2);
+        phones[0].Network.Inject(Protocol.RelayWire.Write(new Protocol.RelayRequest.Call("RPC_SendDataOfBot", 0, [json])));
+        World.Run(0.3f);
+        Assert.Single(World.Journal.Lines, line => line.Contains("Dropped RPC_SendDataOfBot"));
     }
 
     [Fact]
@@ -81,7 +95,8 @@ public sealed class WaitingRoomTests : AppTest
     [InlineData(gameType.rummydeals, 2, 50, "99", "You need ₹100 to play the game.")]
     [InlineData(gameType.poolrummy, 4, 25, "24.99", "You need ₹25 to play the game.")]
     [InlineData(gameType.Texas_Hold_Em, 3, 50, "49", "You need ₹50 to play the game.")]
-    public void The_lobby_refuses_a_table_that_the_balance_does_not_cover(gameType game, int seats, int fee, string balance, string toast)
+    public void The_lobby_refuses_a_table_that_the_balance_does_not_cover(gameType game, int seats, int fee,
+        string balance, string toast)
     {
         var phone = World.AddPlayer("Asha");
         phone.Get<UiHandler>().Set_Wallet_Money(balance);
@@ -105,7 +120,8 @@ public sealed class WaitingRoomTests : AppTest
     public void The_fee_fixes_every_other_value_of_a_table()
     {
         Assert.Equal(TableEntry.All.Count, TableEntry.All.Select(entry => entry.Properties).Distinct().Count());
-        Assert.Equal([21, 21, 32], new TableEntry[] { new(gameType.t_ludo, 2, 12), new(gameType.s_ludo, 4, 6), new(gameType.callbreak, 4, 10) }
+        Assert.Equal([21, 21, 32],
+            new TableEntry[] { new(gameType.t_ludo, 2, 12), new(gameType.s_ludo, 4, 6), new(gameType.callbreak, 4, 10) }
             .Select(entry => entry.Prize));
     }
 }

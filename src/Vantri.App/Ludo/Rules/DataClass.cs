@@ -20,6 +20,7 @@ public sealed record DataClass
     public List<bool> allP_Out { get; init; } = [];
     public TurnPhase turnPhase { get; init; }
     public int lastRoll { get; init; }
+    public int sixCount { get; init; }
 
     public static DataClass Of(UserBehaviours board, int sender, int rejoiner)
     {
@@ -27,10 +28,10 @@ public sealed record DataClass
         return new DataClass
         {
             playerturn = board.PlayerTurnInd,
-            p1Lifes = Lives(0),
-            p2Lifes = Lives(1),
-            p3Lifes = Lives(2),
-            p4Lifes = Lives(3),
+            p1Lifes = LivesOf(0),
+            p2Lifes = LivesOf(1),
+            p3Lifes = LivesOf(2),
+            p4Lifes = LivesOf(3),
             allP_Scores = [.. Enumerable.Range(0, 4).Select(seat => players.ElementAtOrDefault(seat)?.Score ?? 0)],
             allPawnlistIndex = pawns.ConvertAll(pawn => pawn.PawnsPathIndex),
             allPawnlistScore = board.CountsMoves ? pawns.ConvertAll(pawn => pawn.pawn_score) : [],
@@ -40,9 +41,10 @@ public sealed record DataClass
             allP_Out = [.. players.Select(player => player.IsOut)],
             turnPhase = board.Phase,
             lastRoll = board.DiceOutComeContainer,
+            sixCount = board.ocSixCount,
         };
 
-        int Lives(int seat) => players.ElementAtOrDefault(seat)?.Lives ?? LudoSeat.StartingLives;
+        int LivesOf(int seat) => players.ElementAtOrDefault(seat)?.playerLife ?? LudoSeat.StartingLives;
     }
 
     public bool Suits(UserBehaviours board)
@@ -57,11 +59,13 @@ public sealed record DataClass
 
     public void CopyTo(UserBehaviours board)
     {
-        (board.PlayerTurnInd, board.Phase, board.DiceOutComeContainer) = (playerturn, turnPhase, lastRoll);
+        (board.PlayerTurnInd, board.Phase) = (playerturn, turnPhase);
+        (board.DiceOutComeContainer, board.ocSixCount) = (lastRoll, sixCount);
         int[] lives = [p1Lifes, p2Lifes, p3Lifes, p4Lifes];
         foreach (var (seat, player) in board.Players.Index())
         {
-            (player.Lives, player.Score, player.playerMoves, player.IsOut) = (lives[seat], allP_Scores[seat], allP_Moves[seat], allP_Out[seat]);
+            (player.playerLife, player.Score) = (lives[seat], allP_Scores[seat]);
+            (player.playerMoves, player.IsOut) = (allP_Moves[seat], allP_Out[seat]);
         }
 
         foreach (var (i, pawn) in PawnsByView(board, senderID).Index())
@@ -71,5 +75,6 @@ public sealed record DataClass
     }
 
     static List<PawnsBehaviours> PawnsByView(UserBehaviours board, int viewer) =>
-        [.. board.Players.SelectMany(player => player.Pawns).OrderBy(pawn => Track.GetTurnIndex(pawn.Seat, viewer, board.NumberOfPlayer))];
+        [.. board.Players.SelectMany(player => player.Pawns)
+            .OrderBy(pawn => Track.GetTurnIndex(pawn.Seat, viewer, board.NumberOfPlayer))];
 }

@@ -13,20 +13,23 @@ public sealed class LudoBot(UserBehaviours board, BotDifficulty strength)
 {
     const int LastHuntingSquare = 49;
 
-    static readonly int[] Stars = [8, 13, 21, 26, 34, 39, 47];
+    static readonly int[] starPathIndex = [8, 13, 21, 26, 34, 39, 47];
 
     int Seat => board.PlayerTurnInd;
 
     int Roll => board.DiceOutComeContainer;
 
     /// <summary>The face that the bot forces and the pawn it is for; null for a fair roll.</summary>
-    public (PawnsBehaviours Pawn, int Face)? ForcedRoll() =>
-        strength != BotDifficulty.Easy && (LookAhead() ?? LookBack()) is var (pawn, distance) ? (pawn, Math.Min(distance, 6)) : null;
+    public (PawnsBehaviours Pawn, int Face)? HardAIPawnMovement()
+    {
+        if (strength == BotDifficulty.Easy) return null;
+        return (LookAhead() ?? LookBack()) is var (pawn, distance) ? (pawn, Math.Min(distance, 6)) : null;
+    }
 
     /// <summary>The pawn to move for the roll, and how many seconds after the roll.</summary>
-    public (PawnsBehaviours Pawn, float Delay) Choose()
+    public (PawnsBehaviours Pawn, float Delay) AITurn()
     {
-        if (ForcedRoll() is var (forced, _) && forced.Fits(Roll)) return (forced, 1.2f);
+        if (HardAIPawnMovement() is var (forced, _) && forced.Fits(Roll)) return (forced, 1.2f);
         if (strength != BotDifficulty.Easy) return (MidAIPawnMovement(), 1);
         return IfKill_ReachHome() is { } pawn ? (pawn, 1) : (MidAIPawnMovement(), 2);
     }
@@ -37,8 +40,8 @@ public sealed class LudoBot(UserBehaviours board, BotDifficulty strength)
         {
             for (var distance = 1; distance <= (strength == BotDifficulty.Hard ? 12 : 6) && pawn.Fits(distance); distance++)
             {
-                var square = pawn.PawnsPathIndex + distance;
-                if (square == Track.Home || (pawn.PawnsPathIndex <= LastHuntingSquare && HasPrey(square))) return (pawn, distance);
+                var square = Square(pawn) + distance;
+                if (square == Track.Home || (Square(pawn) <= LastHuntingSquare && HasPrey(square))) return (pawn, distance);
             }
         }
 
@@ -48,13 +51,20 @@ public sealed class LudoBot(UserBehaviours board, BotDifficulty strength)
     (PawnsBehaviours, int)? LookBack()
     {
         var pawn = board.Mover.Pawns.Where(IsThreatened).MaxBy(Square);
-        return pawn is not null && pawn.PawnsPathIndex < Stars[^1] ? (pawn, Stars.First(star => star > Square(pawn)) - Square(pawn)) : null;
+        if (pawn is null || Square(pawn) >= starPathIndex[^1]) return null;
+        return (pawn, starPathIndex.First(star => star > Square(pawn)) - Square(pawn));
     }
 
-    bool IsThreatened(PawnsBehaviours pawn) => Square(pawn) is >= 1 and <= LastHuntingSquare && (HasOpponent(Square(pawn))
-        || Enumerable.Range(1, strength == BotDifficulty.Hard ? 10 : 6).Any(behind => Square(pawn) - behind >= 1 && HasPrey(Square(pawn) - behind)));
+    bool IsThreatened(PawnsBehaviours pawn)
+    {
+        var square = Square(pawn);
+        if (square is < 1 or > LastHuntingSquare) return false;
+        var hindmost = Math.Max(1, square - (strength == BotDifficulty.Hard ? 10 : 6));
+        return HasOpponent(square) || Enumerable.Range(hindmost, square - hindmost).Any(HasPrey);
+    }
 
-    PawnsBehaviours? IfKill_ReachHome() => board.MovablePawns.FirstOrDefault(pawn => Landing(pawn) == Track.Home || HasPrey(Landing(pawn)));
+    PawnsBehaviours? IfKill_ReachHome() =>
+        board.MovablePawns.FirstOrDefault(pawn => Landing(pawn) == Track.Home || HasPrey(Landing(pawn)));
 
     PawnsBehaviours MidAIPawnMovement()
     {
@@ -64,7 +74,7 @@ public sealed class LudoBot(UserBehaviours board, BotDifficulty strength)
         if (Roll == 6) return movable.MaxBy(Square)!;
         if (clear.Count < movable.Count) return clear[0];
 
-        var landingOnStar = movable.FindAll(pawn => Stars.Contains(Landing(pawn)));
+        var landingOnStar = movable.FindAll(pawn => starPathIndex.Contains(Landing(pawn)));
         return landingOnStar.Count == 4 ? movable.MinBy(Square)! : landingOnStar.MaxBy(Square) ?? movable.MaxBy(Square)!;
     }
 
@@ -72,7 +82,7 @@ public sealed class LudoBot(UserBehaviours board, BotDifficulty strength)
 
     bool HasOpponent(int square) => board.PawnsAt(Seat, square).Any(pawn => pawn.Seat != Seat);
 
-    int Landing(PawnsBehaviours pawn) => pawn.PawnsPathIndex + Roll;
+    int Landing(PawnsBehaviours pawn) => Square(pawn) + Roll;
 
     static int Square(PawnsBehaviours pawn) => pawn.PawnsPathIndex;
 }

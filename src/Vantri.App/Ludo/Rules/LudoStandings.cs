@@ -13,7 +13,9 @@ public static class LudoStandings
     public static List<ResultScore> Of(IReadOnlyList<int> scores, Func<int, bool> hasLeft)
     {
         var merits = scores.Select((score, seat) => hasLeft(seat) ? int.MinValue : score).ToList();
-        return [.. merits.Select((merit, seat) => new ResultScore(seat, hasLeft(seat) ? 0 : merit, RankOf(merit), hasLeft(seat))).OrderBy(row => row.Rank)];
+        return [.. merits.Select(RowOf).OrderBy(row => row.Rank)];
+
+        ResultScore RowOf(int merit, int seat) => new(seat, hasLeft(seat) ? 0 : merit, RankOf(merit), hasLeft(seat));
 
         int RankOf(int merit) => merit == merits.Max() ? 1 : merits.Count(other => other >= merit);
     }

@@ -3,10 +3,11 @@ namespace Vantri.Ludo;
 /// <summary>A Ludo board: the pawns, scores and lives by seat, whose turn it is, and the rules that change them.</summary>
 public abstract class UserBehaviours(int seats, Func<int, int, PawnsBehaviours> newPawn)
 {
-    int ocSixCount;
+    // Only the device that rolls knows whether a five stood for the third six.
+    bool thirdSixSpent;
 
     public IReadOnlyList<LudoSeat> Players { get; } =
-        [.. Enumerable.Range(0, seats).Select(seat => new LudoSeat([.. Enumerable.Range(0, 4).Select(index => newPawn(seat, index))]))];
+        [.. Enumerable.Range(0, seats).Select(seat => new LudoSeat(index => newPawn(seat, index)))];
 
     public int NumberOfPlayer => seats;
 
@@ -17,6 +18,17 @@ public abstract class UserBehaviours(int seats, Func<int, int, PawnsBehaviours> 
     /// <summary>The last roll.</summary>
     public int DiceOutComeContainer { get; set; } = 6;
 
+    /// <summary>The sixes of this turn and its extra rolls.</summary>
+    public int ocSixCount
+    {
+        get;
+        set
+        {
+            field = value;
+            thirdSixSpent = false;
+        }
+    }
+
     public LudoSeat Mover => Players[PlayerTurnInd];
 
     public IEnumerable<PawnsBehaviours> PawnsInPlay => Players.Where(player => !player.IsOut).SelectMany(player => player.Pawns);
@@ -24,13 +36,16 @@ public abstract class UserBehaviours(int seats, Func<int, int, PawnsBehaviours> 
     public IEnumerable<PawnsBehaviours> MovablePawns => Mover.Pawns.Where(pawn => pawn.Fits(DiceOutComeContainer));
 
     /// <summary>Whether a colour has all four pawns home, or only one colour is left.</summary>
-    public bool IsDecided => Players.Count(player => !player.IsOut) < 2 || Players.Any(player => player.Pawns.All(pawn => pawn.ReachAtHome));
+    public bool IsDecided =>
+        Players.Count(player => !player.IsOut) < 2 || Players.Any(player => player.Pawns.All(pawn => pawn.ReachAtHome));
 
     /// <summary>The seat that plays next; null when none can.</summary>
-    public int? NextTurn => Phase == TurnPhase.ExtraRoll
-        ? PlayerTurnInd
-        : Enumerable.Range(Phase == TurnPhase.Starting ? 0 : PlayerTurnInd + 1, seats).Select(seat => (int?)(seat % seats))
-            .FirstOrDefault(seat => Players[seat!.Value] is { IsOut: false, playerMoves: > 0 });
+    public int? NextTurn => Phase switch
+    {
+        TurnPhase.Starting => FirstToPlayFrom(0),
+        TurnPhase.ExtraRoll => PlayerTurnInd,
+        _ => FirstToPlayFrom(PlayerTurnInd + 1),
+    };
 
     /// <summary>Whether a turn's end costs its seat one of its moves.</summary>
     public abstract bool CountsMoves { get; }
@@ -42,12 +57,19 @@ public abstract class UserBehaviours(int seats, Func<int, int, PawnsBehaviours> 
     public IEnumerable<PawnsBehaviours> PawnsAt(int seat, int square) =>
         PawnsInPlay.Where(pawn => Track.PlaceOf(pawn.Seat, pawn.PawnsPathIndex, seats) == Track.PlaceOf(seat, square, seats));
 
-    /// <summary>The opponent's pawn that stands alone on a square of the seat's path. Two or more pawns protect each other.</summary>
+    /// <summary>
+    /// The opponent's pawn that stands alone on a square of the seat's path. Two or more pawns protect each other.
+    /// </summary>
     public PawnsBehaviours? LoneOpponentAt(int seat, int square) =>
         PawnsAt(seat, square).ToList() is [var pawn] && pawn.Seat != seat ? pawn : null;
 
     /// <summary>The roll for a face of the dice: the third six of a turn counts as five.</summary>
-    public int DiceOutCome(int face) => face == 6 && ++ocSixCount == 3 ? 5 : face;
+    public int DiceOutCome(int face)
+    {
+        if (face != 6 || ocSixCount != 2 || thirdSixSpent) return face;
+        thirdSixSpent = true;
+        return 5;
+    }
 
     public void StartTurn(int seat)
     {
@@ -58,6 +80,7 @@ public abstract class UserBehaviours(int seats, Func<int, int, PawnsBehaviours> 
     public void Roll(int value)
     {
         DiceOutComeContainer = value;
+        if (value == 6) ocSixCount++;
         Phase = MovablePawns.Any() ? TurnPhase.ToMove : TurnPhase.Moved;
     }
 
@@ -72,14 +95,14 @@ public abstract class UserBehaviours(int seats, Func<int, int, PawnsBehaviours> 
         var homePoints = pawn.ReachAtHome ? pawn.HomePoints(Mover.Pawns.Count(other => other.ReachAtHome)) : 0;
         Mover.Score += steps + homePoints;
 
-        var move = new Move(pawn, from, steps, homePoints, victim is null ? null : SendBack(victim, pawn));
+        var move = new Move(pawn, from, steps, homePoints, victim is null ? null : ReturnAtHome(victim, pawn));
         Phase = move.RollsAgain ? TurnPhase.ExtraRoll : TurnPhase.Moved;
         return move;
     }
 
     public void TakeLife()
     {
-        Mover.Lives--;
+        Mover.playerLife--;
         Phase = TurnPhase.Forfeited;
     }
 
@@ -95,7 +118,17 @@ public abstract class UserBehaviours(int seats, Func<int, int, PawnsBehaviours> 
         if (seat == PlayerTurnInd && Phase != TurnPhase.Starting) Phase = TurnPhase.Forfeited;
     }
 
-    Capture SendBack(PawnsBehaviours victim, PawnsBehaviours captor)
+    int? FirstToPlayFrom(int first)
+    {
+        for (var seat = first; seat < first + seats; seat++)
+        {
+            if (Players[seat % seats] is { IsOut: false, playerMoves: > 0 }) return seat % seats;
+        }
+
+        return null;
+    }
+
+    Capture ReturnAtHome(PawnsBehaviours victim, PawnsBehaviours captor)
     {
         var (gain, loss) = captor.CapturePoints(victim);
         var capture = new Capture(victim, victim.PawnsPathIndex, gain, loss);
@@ -108,13 +141,15 @@ public abstract class UserBehaviours(int seats, Func<int, int, PawnsBehaviours> 
 }
 
 /// <summary>The Timer Ludo board, played until the game clock runs out.</summary>
-public sealed class UserBehaviours_Timer(int seats) : UserBehaviours(seats, (seat, index) => new PawnsBehaviours_Timer(seat, index))
+public sealed class UserBehaviours_Timer(int seats)
+    : UserBehaviours(seats, (seat, index) => new PawnsBehaviours_Timer(seat, index))
 {
     public override bool CountsMoves => false;
 }
 
 /// <summary>The Strategy Ludo board, played until no seat has a move left.</summary>
-public sealed class UserBehaviours_StrategyLudo(int seats) : UserBehaviours(seats, (seat, index) => new PawnsBehaviours_StrategyLudo(seat, index))
+public sealed class UserBehaviours_StrategyLudo(int seats)
+    : UserBehaviours(seats, (seat, index) => new PawnsBehaviours_StrategyLudo(seat, index))
 {
     public override bool CountsMoves => true;
 }

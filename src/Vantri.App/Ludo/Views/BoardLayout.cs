@@ -27,6 +27,8 @@ public static class BoardLayout
         [new(-18, 12), new(-6, 12), new(6, 12), new(18, 12), new(-18, -12), new(-6, -12), new(6, -12), new(18, -12)],
     ];
 
+    static readonly Vector2[] FiveAfterReset = [new(-18, 12), new(18, 12), new(-18, -12), new(18, -12), new(0, 0)];
+
     public static Vector2 Square(int quarter, int square) => Cell * (square <= Track.LastRingSquare
         ? Turned(Ring[square % Track.Quarter], quarter + square / Track.Quarter)
         : Turned(new Vector2(0, square - Track.Home - 1), quarter));
@@ -35,8 +37,13 @@ public static class BoardLayout
     public static Vector2 Corner(int quarter) => Cell * Turned(new Vector2(-4.5f), quarter);
 
     /// <summary>The offset and the scale of one of several pawns that share a square.</summary>
-    public static (Vector2 Offset, float Scale) Spread(int index, int count) =>
-        (count <= Spreads.Length ? Spreads[count - 1][index] : Vector2.Zero, count == 1 ? 0.95f : 1 - 0.02f * (count - 1));
+    /// <param name="afterReset">The square was last laid out when a colour left the board.</param>
+    public static (Vector2 Offset, float Scale) Spread(int index, int count, bool afterReset)
+    {
+        var offsets = afterReset && count == FiveAfterReset.Length ? FiveAfterReset : Spreads.ElementAtOrDefault(count - 1);
+        return (offsets?[index] ?? Vector2.Zero, count == 1 ? 0.95f : 1 - 0.02f * (count - 1));
+    }
 
-    static Vector2 Turned(Vector2 point, int quarters) => quarters % 4 == 0 ? point : Turned(new Vector2(point.Y, -point.X), quarters - 1);
+    static Vector2 Turned(Vector2 point, int quarters) =>
+        quarters % 4 == 0 ? point : Turned(new Vector2(point.Y, -point.X), quarters - 1);
 }

@@ -10,7 +10,8 @@ public sealed class BoardView : Picture
     readonly UserBehaviours board;
     readonly int viewer;
     readonly List<PawnView> pawns;
-    readonly List<Label> scores;
+    readonly List<Label> Score_txt;
+    readonly HashSet<Vector2> resetSquares = [];
     readonly Node ground = new(), pawnLayer = new();
     readonly Label bannerText = new(style: Theme.Title.In(Theme.Ink));
     readonly Node ExtraMove;
@@ -19,10 +20,11 @@ public sealed class BoardView : Picture
     public BoardView(UserBehaviours board, int viewer) : base(LudoArt.Board)
     {
         (this.board, this.viewer) = (board, viewer);
-        scores = [.. board.Players.Select((_, seat) => AddScore(QuarterOf(seat)))];
+        Score_txt = [.. board.Players.Select((_, seat) => AddScore(QuarterOf(seat)))];
         foreach (var quarter in board.NumberOfPlayer == 2 ? [1, 3] : Array.Empty<int>())
         {
-            Add(new Picture(Icons.Crown, 120) { Tint = BoardLayout.Colors[quarter].Faded(0.35f) }.At(BoardLayout.Corner(quarter)));
+            var tint = BoardLayout.Colors[quarter].Faded(0.35f);
+            Add(new Picture(Icons.Crown, 120) { Tint = tint }.At(BoardLayout.Corner(quarter)));
         }
 
         pawns = [.. board.PawnsInPlay.Select(pawn => pawnLayer.Add(new PawnView(pawn, QuarterOf(pawn.Seat), ground).Hidden()))];
@@ -34,27 +36,32 @@ public sealed class BoardView : Picture
 
     public void ShowScores()
     {
-        foreach (var (seat, player) in board.Players.Index()) scores[seat].Text = player.IsOut ? "Out" : $"{player.Score}";
+        foreach (var (seat, player) in board.Players.Index()) Score_txt[seat].Text = player.IsOut ? "Out" : $"{player.Score}";
     }
 
     /// <summary>Puts every pawn on its square, spreading those that share one.</summary>
     public void ShowPawns(params PawnsBehaviours?[] except)
     {
         foreach (var view in pawns) view.Active = !board.Players[view.Pawn.Seat].IsOut;
-        var squares = pawns.Where(view => view.Active && !except.Contains(view.Pawn))
-            .GroupBy(view => BoardLayout.Square(view.Quarter, view.Pawn.PawnsPathIndex));
+        var squares = pawns.Where(view => view.Active && !except.Contains(view.Pawn)).GroupBy(SquareOf);
         foreach (var sharing in squares)
         {
             foreach (var (index, view) in sharing.Index())
             {
-                var (offset, scale) = BoardLayout.Spread(index, sharing.Count());
-                view.Position = sharing.Key + offset;
-                view.MoveTo(view.Position, 0);
+                var (offset, scale) = BoardLayout.Spread(index, sharing.Count(), resetSquares.Contains(sharing.Key));
+                view.MoveTo(sharing.Key + offset, seconds: 0);
                 view.Scale = scale;
             }
         }
 
         foreach (var view in pawns.OrderByDescending(view => view.Position.Y)) view.BringToFront();
+    }
+
+    /// <summary>Lays the board out after a colour has left it. A square stays so until a pawn comes or goes.</summary>
+    public void ResetPawnPos()
+    {
+        resetSquares.UnionWith(pawns.Select(SquareOf));
+        ShowPawns();
     }
 
     public void Offer(IEnumerable<PawnsBehaviours> movable, Action<PawnsBehaviours> choose)
@@ -66,10 +73,13 @@ public sealed class BoardView : Picture
     }
 
     /// <summary>Plays a move that the board has made already.</summary>
-    public IEnumerable<Wait> ShowMove(Move move)
+    public IEnumerable<Wait> PiecesFollowStepByStep(Move move)
     {
         var view = ViewOf(move.Pawn);
-        var score = board.Mover.Score - move.Steps - move.HomePoints - (move.Capture?.Gain ?? 0);
+        var gain = move.Capture?.Gain ?? 0;
+        var score = board.Mover.Score - move.Steps - move.HomePoints - gain;
+        resetSquares.ExceptWith([BoardLayout.Square(view.Quarter, move.From), SquareOf(view)]);
+        if (move.Capture is not null) resetSquares.Remove(SquareOf(ViewOf(move.Capture.Victim)));
         ShowPawns(except: [move.Pawn, move.Capture?.Victim]);
         view.BringToFront();
         for (var step = 1; step <= move.Steps; step++)
@@ -78,28 +88,30 @@ public sealed class BoardView : Picture
             view.HopTo(move.From + step);
             yield return Wait.Seconds(0.1f);
             SoundManager.inst.PlayGameSound(Clip.pawnMoveClip);
-            scores[move.Pawn.Seat].Text = $"{score + step}";
+            Score_txt[move.Pawn.Seat].Text = $"{score + step}";
         }
 
         ShowScores();
-        if (move.Pawn.ReachAtHome) Celebrate(view, move.HomePoints);
-        if (move.Capture is { } capture) yield return Wait.For(WalkBack(view, capture));
+        if (move.Pawn.ReachAtHome) PlayerReachHome(view, move.HomePoints);
+        if (move.Capture is { } capture) yield return Wait.For(KilledPawnReverse(view, capture));
         ShowPawns();
-        if (move.RollsAgain && move.HomePoints < BannerPoints && !(move.Capture?.Gain >= BannerPoints)) ShowBanner("Extra Move");
+        var bannerShowsPoints = move.HomePoints >= BannerPoints || (move.Pawn.Seat == viewer && gain >= BannerPoints);
+        if (move.RollsAgain && !bannerShowsPoints) ShowBanner("Extra Move");
     }
 
-    void Celebrate(PawnView view, int points)
+    void PlayerReachHome(PawnView view, int points)
     {
         SoundManager.inst.PlayGameSound(Clip.pawnHomeClip);
         Add(new Particles(Theme.Confetti, count: 48, reach: 300, seconds: 1.4f, fall: 120).At(view.Position));
         PointPlus(view, points, board.CountsMoves ? "+0" : "0");
     }
 
-    IEnumerable<Wait> WalkBack(PawnView captor, Capture capture)
+    IEnumerable<Wait> KilledPawnReverse(PawnView captor, Capture capture)
     {
         var victim = ViewOf(capture.Victim);
         SoundManager.inst.PlayGameSound(Clip.pawnKillClip);
-        Add(new Particles([BoardLayout.Colors[victim.Quarter], Theme.Gold], count: 22, reach: 130, seconds: 0.7f).At(captor.Position));
+        Add(new Particles([BoardLayout.Colors[victim.Quarter], Theme.Gold], count: 22, reach: 130, seconds: 0.7f)
+            .At(captor.Position));
         if (captor.Pawn.Seat == viewer) PointPlus(captor, capture.Gain, "+0");
         else if (victim.Pawn.Seat == viewer) PointPlus(victim, -capture.Loss, "0");
         for (var square = capture.From - 1; square >= 0; square--)
@@ -135,7 +147,8 @@ public sealed class BoardView : Picture
 
     void LeaveTrail(PawnView view)
     {
-        var spot = ground.Add(new Node(44, 44, new Skin(BoardLayout.Colors[view.Quarter].Faded(0.6f), Skin.Round)).At(view.Position));
+        var color = BoardLayout.Colors[view.Quarter].Faded(0.6f);
+        var spot = ground.Add(new Node(44, 44, new Skin(color, Skin.Round)).At(view.Position));
         spot.FadeTo(0, 0.6f).Then(spot.Destroy);
     }
 
@@ -146,6 +159,8 @@ public sealed class BoardView : Picture
         Add(new Column(-14) { new Label("Score", Theme.Caption.Bold.In(ink)), score }.At(BoardLayout.Corner(quarter)));
         return score;
     }
+
+    static Vector2 SquareOf(PawnView view) => BoardLayout.Square(view.Quarter, view.Pawn.PawnsPathIndex);
 
     PawnView ViewOf(PawnsBehaviours pawn) => pawns.First(view => view.Pawn == pawn);
 }

@@ -5,6 +5,8 @@ namespace Vantri.Ludo;
 /// <summary>The board, the pawns and the dice.</summary>
 public static class LudoArt
 {
+    const string PawnOutline = "M-22-132C-22-80-36-50-52-22H52C36-50 22-80 22-132ZM0-216a46 46 0 1 0 .1 0z";
+
     static readonly SKColor Ivory = Stage.Colors.Rgb(0xFFFBF2), Grid = Stage.Colors.Rgb(0xCFC7B8);
 
     public static readonly Art Board = new(1056, 1056, canvas =>
@@ -13,7 +15,11 @@ public static class LudoArt
         canvas.Box(0, 0, 1056, 1056, 32, Brush.Diagonal(Theme.Gold.Lighter(0.3f), Theme.Saffron.Darker(0.25f)));
         canvas.Box(0, 0, 1036, 1036, 22, Theme.Indigo);
         canvas.Box(0, 0, 15 * Cell, 15 * Cell, 16, Grid);
-        for (var quarter = 0; quarter < 4; quarter++) canvas.Placed(0, 0, c => PaintQuarter(c, BoardLayout.Colors[quarter]), quarter * 90);
+        for (var quarter = 0; quarter < 4; quarter++)
+        {
+            canvas.Placed(0, 0, c => PaintQuarter(c, BoardLayout.Colors[quarter]), quarter * 90);
+        }
+
         canvas.Circle(0, 0, 25, Brush.Lit(Theme.White, Theme.Gold));
         canvas.Star(0, 0, 18, Theme.Saffron);
     })
@@ -24,7 +30,7 @@ public static class LudoArt
     {
         canvas.Oval(0, 9, 58, 30, Theme.White);
         canvas.Oval(0, 9, 58, 30, Brush.Stroke(color.Darker(0.55f), 2));
-        canvas.Placed(0, 12, c => c.Path("M-22-132C-22-80-36-50-52-22H52C36-50 22-80 22-132ZM0-216a46 46 0 1 0 .1 0z", Brush.Stroke(color.Darker(0.6f), 9)), scale: 0.33f);
+        canvas.Placed(0, 12, c => c.Path(PawnOutline, Brush.Stroke(color.Darker(0.6f), 9)), scale: 0.33f);
         canvas.Placed(0, 12, c => Playthings.Pawn(c, color), scale: 0.33f);
     })
     { Bleed = 10 })];
@@ -36,14 +42,18 @@ public static class LudoArt
         canvas.Box(0, 3, 96, 94, 22, Stage.Colors.Rgb(0xB9B3DC));
         canvas.Box(0, -2, 96, 92, 22, Brush.Diagonal(Theme.White, Stage.Colors.Rgb(0xE6E2F8)));
         var ink = value is 1 or 6 ? Playthings.Red : Theme.Indigo;
-        foreach (var (x, y) in Pips(value)) canvas.Circle(x * 24, y * 24 - 2, value == 1 ? 14 : 9.5f, Brush.Lit(ink.Lighter(0.25f), ink));
+        foreach (var (x, y) in Pips(value))
+        {
+            canvas.Circle(x * 24, y * 24 - 2, value == 1 ? 14 : 9.5f, Brush.Lit(ink.Lighter(0.25f), ink));
+        }
     })
     { Bleed = 14 })];
 
     static IEnumerable<(int X, int Y)> Pips(int value)
     {
         (int X, int Y)[] pairs = [(1, -1), (1, 1), (1, 0)];
-        return pairs.Take(value / 2).SelectMany(pip => new[] { pip, (-pip.X, -pip.Y) }).Concat(Enumerable.Repeat((0, 0), value % 2));
+        return pairs.Take(value / 2).SelectMany(pip => new[] { pip, (-pip.X, -pip.Y) })
+            .Concat(Enumerable.Repeat((0, 0), value % 2));
     }
 
     static void PaintQuarter(SKCanvas canvas, SKColor color)

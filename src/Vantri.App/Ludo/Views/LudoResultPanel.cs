@@ -10,7 +10,8 @@ public sealed class LudoResultPanel : Backdrop
     readonly Action cancel;
 
     /// <param name="amount">The prize won or the fee lost.</param>
-    public LudoResultPanel(IReadOnlyList<Seat> seats, List<ResultScore> standings, ResultScore own, decimal amount, Action restart, Action cancel)
+    public LudoResultPanel(IReadOnlyList<Seat> seats, List<ResultScore> standings, ResultScore own, decimal amount,
+        Action restart, Action cancel)
     {
         this.cancel = cancel;
         var won = own.Rank == 1;
@@ -25,8 +26,8 @@ public sealed class LudoResultPanel : Backdrop
             },
             new Row(Theme.Gap)
             {
-                new Node(300, 140, Theme.Panel) { new Label(won || seats.Count == 2 ? $"Rank {own.Rank}" : $"Rank{own.Rank}", Theme.Heading) },
-                new Node(300, 140, Theme.Panel) { new Label($"Score\n{own.Score}", Theme.Heading) },
+                Plate(won || seats.Count == 2 ? $"Rank {own.Rank}" : $"Rank{own.Rank}"),
+                Plate($"Score\n{own.Score}"),
             },
             new Column(Theme.Snug, Theme.Gap, skin: Theme.Panel).With(standings.Select(row =>
                 new ResultRow(seats[row.PlayNo], row == own, won: row.Rank == 1, place: $"{row.Rank}", nameWidth: 480)
@@ -46,4 +47,6 @@ public sealed class LudoResultPanel : Backdrop
         buttons.PopIn();
         Back = cancel;
     }
+
+    static Node Plate(string text) => new(300, 140, Theme.Panel) { new Label(text, Theme.Heading) };
 }

@@ -14,7 +14,7 @@ public sealed class PawnView : Node
         (Pawn, Quarter) = (pawn, quarter);
         halo = ground.Add(new Node(78, 78, Halo).Hidden());
         figure = Add(new Picture(LudoArt.Pawns[quarter]));
-        halo.WhileShown(Pulse);
+        halo.WhileShown(PawnScaleHighLight);
     }
 
     public PawnsBehaviours Pawn { get; }
@@ -39,7 +39,7 @@ public sealed class PawnView : Node
         }, Ease.Linear);
     }
 
-    IEnumerable<Wait> Pulse()
+    IEnumerable<Wait> PawnScaleHighLight()
     {
         for (var time = 0f; ; time += Clock.Delta)
         {

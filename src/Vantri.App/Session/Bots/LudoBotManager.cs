@@ -16,8 +16,10 @@ public sealed record BotDataToShare
 /// <summary>The bot roster of every game's waiting room.</summary>
 public sealed class LudoBotManager : Manager
 {
-    static readonly string[] BoyNames = "Arjun,Kabir,Rohan,Vikram,Ishaan,Dev,Aman,Nikhil,Sameer,Farhan,Manav,Yash".Split(',');
-    static readonly string[] GirlNames = "Anaya,Diya,Meera,Kavya,Riya,Zoya,Tara,Isha,Naina,Pooja,Simran,Leela".Split(',');
+    static readonly string[] textAssetNames =
+        "Arjun,Kabir,Rohan,Vikram,Ishaan,Dev,Aman,Nikhil,Sameer,Farhan,Manav,Yash".Split(',');
+    static readonly string[] textAssetNames_girls =
+        "Anaya,Diya,Meera,Kavya,Riya,Zoya,Tara,Isha,Naina,Pooja,Simran,Leela".Split(',');
 
     readonly List<BotPlayer> bots = [];
 
@@ -28,20 +30,22 @@ public sealed class LudoBotManager : Manager
     public BotDataToShare bdt { get; private set; } = new();
 
     public void LoadBotData(int seats) =>
-        bdt = new BotDataToShare { boyBotNameList = Draw(BoyNames, seats), girlBotNameList = Draw(GirlNames, seats) };
+        bdt = new BotDataToShare
+        {
+            boyBotNameList = Draw(textAssetNames, seats),
+            girlBotNameList = Draw(textAssetNames_girls, seats),
+        };
 
     /// <summary>Takes over another device's lists; false when they could not name this table's bots.</summary>
     public bool UpdateOtherPlayerBotData(string jsonBotData)
     {
-        if (WireJson.Read<BotDataToShare>(jsonBotData) is not { } lists || !Usable(lists.boyBotNameList) || !Usable(lists.girlBotNameList))
-        {
-            return false;
-        }
-
+        var lists = WireJson.Read<BotDataToShare>(jsonBotData);
+        if (lists is null || !Usable(lists.boyBotNameList) || !Usable(lists.girlBotNameList)) return false;
         bdt = lists;
         return true;
 
-        bool Usable(List<string> entries) => entries.Count == bdt.boyBotNameList.Count && entries.All(entry => Parse(entry) is not null);
+        bool Usable(List<string> entries) =>
+            entries.Count == bdt.boyBotNameList.Count && entries.All(entry => Parse(entry) is not null);
     }
 
     /// <summary>Puts a bot into each of these seats, and into no other. The first two are boys.</summary>
@@ -64,11 +68,16 @@ public sealed class LudoBotManager : Manager
 
     public void ClearBotData() => bots.Clear();
 
-    static (string Name, int Picture)? Parse(string entry) =>
-        entry.Split('_') is [{ Length: <= PlayerFields.MaxName } name, var index] && byte.TryParse(index, out var picture) && picture < RobotArt.Count
-            ? (name, picture)
-            : null;
+    static (string Name, int Picture)? Parse(string? entry)
+    {
+        if (entry?.Split('_') is not [{ Length: <= PlayerFields.MaxName } name, var index]) return null;
+        return byte.TryParse(index, out var picture) && picture < RobotArt.Count ? (name, picture) : null;
+    }
 
-    List<string> Draw(string[] names, int count) =>
-        [.. Device.Random.Shuffled(names).Zip(Device.Random.Shuffled(Enumerable.Range(0, RobotArt.Count)), (name, i) => $"{name}_{i}").Take(count)];
+    List<string> Draw(string[] names, int count)
+    {
+        var drawn = Device.Random.Shuffled(names);
+        var pictures = Device.Random.Shuffled(Enumerable.Range(0, RobotArt.Count));
+        return [.. drawn.Zip(pictures, (name, picture) => $"{name}_{picture}").Take(count)];
+    }
 }

@@ -7,8 +7,10 @@ public static class RobotArt
 {
     public const int Count = 6;
 
-    public static readonly IReadOnlyList<Art> Boys = Robots(bow: false, 0x2F9BFF, 0x19B58A, 0xFF8A3D, 0x5C6BF0, 0x12AFC9, 0x7FB82E);
-    public static readonly IReadOnlyList<Art> Girls = Robots(bow: true, 0xF2599B, 0xA35CF0, 0xF5B324, 0xF0604D, 0x23BFA5, 0xD957D9);
+    public static readonly IReadOnlyList<Art> Boys =
+        Robots(bow: false, 0x2F9BFF, 0x19B58A, 0xFF8A3D, 0x5C6BF0, 0x12AFC9, 0x7FB82E);
+    public static readonly IReadOnlyList<Art> Girls =
+        Robots(bow: true, 0xF2599B, 0xA35CF0, 0xF5B324, 0xF0604D, 0x23BFA5, 0xD957D9);
 
     static Art[] Robots(bool bow, params uint[] colors) =>
         [.. colors.Select((color, model) => new Art(200, 200, canvas => Paint(canvas, Rgb(color), model, bow)))];

@@ -24,14 +24,3 @@ public interface ITable
     /// <summary>Clears the table, whatever state it is in.</summary>
     void Abort();
 }
-
-/// <summary>Something that every device of a table learns at the same place in the same order.</summary>
-/// <param name="Present">The players in the session at that place, longest there first.</param>
-public abstract record TableEvent(IReadOnlyList<int> Present)
-{
-    public sealed record Call(string Name, int Sender, object[] Args, IReadOnlyList<int> Present) : TableEvent(Present);
-
-    public sealed record Joined(int Seat, IReadOnlyList<int> Present) : TableEvent(Present);
-
-    public sealed record Left(int Seat, bool ForGood, IReadOnlyList<int> Present) : TableEvent(Present);
-}

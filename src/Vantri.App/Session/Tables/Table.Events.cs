@@ -32,8 +32,11 @@ public abstract partial class Table
         hold = Run(earlier is { Running: true } ? steps.Prepend(earlier) : steps);
     }
 
-    /// <summary>Drops the message being handled, with a log line, unless the condition holds. Ask before changing anything.</summary>
-    protected static void Require([DoesNotReturnIf(false)] bool condition, [CallerArgumentExpression(nameof(condition))] string text = "")
+    /// <summary>
+    /// Drops the message being handled, with a log line, unless the condition holds. Ask before changing anything.
+    /// </summary>
+    protected static void Require([DoesNotReturnIf(false)] bool condition,
+        [CallerArgumentExpression(nameof(condition))] string text = "")
     {
         if (!condition) throw new UnfitMessage(text);
     }
@@ -72,7 +75,8 @@ public abstract partial class Table
         {
             object[] args = [call.Sender, .. call.Args];
             Require(body is not null, "a call of this game");
-            Require(body.Method.GetParameters().Select(p => p.ParameterType).SequenceEqual(args.Select(arg => arg.GetType())), "its arguments");
+            var wanted = body.Method.GetParameters().Select(parameter => parameter.ParameterType);
+            Require(wanted.SequenceEqual(args.Select(arg => arg.GetType())), "its arguments");
             body.Method.Invoke(body.Target, BindingFlags.DoNotWrapExceptions, null, args, null);
             return true;
         }

@@ -44,7 +44,8 @@ public abstract partial class Table
 
             asked.Add(target);
             RoomPlayer.Local.Send([target, Own_No, ++requests], calls.RejoinRequest);
-            yield return Wait.Until(() => !runner.ActivePlayers.Contains(target), Math.Min(AnswerSeconds, (float)(deadline - Clock.Now)));
+            var patience = Math.Min(AnswerSeconds, (float)(deadline - Clock.Now));
+            yield return Wait.Until(() => !runner.ActivePlayers.Contains(target), patience);
         }
 
         Session.LoseGame();
@@ -59,11 +60,9 @@ public abstract partial class Table
     void TakeSnapshot()
     {
         if (hold is { Running: true }) return;
-        var answer = inbox.OfType<TableEvent.Call>().FirstOrDefault(call => call.Name == calls.Snapshot && call.Args is [int seat, .., int] && seat == Own_No);
-        if (answer is null) return;
+        if (inbox.Find(IsAnswer) is not TableEvent.Call answer) return;
         inbox.Remove(answer);
-        var request = inbox.FindIndex(earlier => earlier is TableEvent.Call call && call.Name == calls.RejoinRequest
-            && call.Sender == Own_No && call.Args.SequenceEqual([answer.Sender, Own_No, answer.Args[^1]]));
+        var request = inbox.FindIndex(earlier => IsRequestFor(answer, earlier));
         if (request < 0) return;
 
         flow?.Stop();
@@ -73,4 +72,11 @@ public abstract partial class Table
         outOfStep = Ui.loadingCanvas.Active = false;
         inbox.RemoveRange(0, Math.Min(inbox.Count, request + 1));
     }
+
+    bool IsAnswer(TableEvent tableEvent) =>
+        tableEvent is TableEvent.Call { Args: [int seat, .., int] } call && call.Name == calls.Snapshot && seat == Own_No;
+
+    bool IsRequestFor(TableEvent.Call answer, TableEvent tableEvent) =>
+        tableEvent is TableEvent.Call call && call.Name == calls.RejoinRequest && call.Sender == Own_No
+        && call.Args.SequenceEqual([answer.Sender, Own_No, answer.Args[^1]]);
 }

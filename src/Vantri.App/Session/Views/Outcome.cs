@@ -5,7 +5,10 @@ public sealed class Outcome : Node
 {
     static readonly Art Rays = new(620, 620, canvas =>
     {
-        for (var ray = 0; ray < 12; ray++) canvas.Arc(0, 0, 310, ray * 30, 15, Brush.Radial(Theme.Gold.Faded(0.7f), Theme.Gold.Faded(0)), wedge: true);
+        for (var ray = 0; ray < 12; ray++)
+        {
+            canvas.Arc(0, 0, 310, ray * 30, 15, Brush.Radial(Theme.Gold.Faded(0.7f), Theme.Gold.Faded(0)), wedge: true);
+        }
     });
 
     static readonly Art GoldCup = Cup(Theme.Gold, Theme.Saffron), GreyCup = Cup(Theme.Muted, Theme.Iris.Darker(0.2f));

@@ -5,6 +5,8 @@ namespace Vantri.Session;
 /// <summary>A seat's picture inside its turn ring, with a plate below for the name and one more line.</summary>
 public sealed class SeatBadge : Node
 {
+    static readonly Skin PlateSkin = new Skin(Theme.Night.Faded(0.88f), 22).Outlined(Theme.White.Faded(0.18f));
+
     readonly Label away, detail;
     readonly Column plate;
 
@@ -15,7 +17,7 @@ public sealed class SeatBadge : Node
         Portrait = Add(new Portrait(side, ring));
         seat.Picture.Watch(picture => Portrait.Art = picture);
         away = Add(new Label("Away", Theme.Caption.Bold.In(Theme.White)) { Active = false });
-        plate = Add(new Column(padding: 6, skin: new Skin(Theme.Night.Faded(0.88f), 22).Outlined(Theme.White.Faded(0.18f)), width: plateWidth)
+        plate = Add(new Column(padding: 6, skin: PlateSkin, width: plateWidth)
         {
             new Label(seat.Name, Theme.Caption.Bold.In(Theme.White), plateWidth - 24),
             (detail = new Label(style: Theme.Caption.Bold.In(Theme.Gold), width: plateWidth - 24).Hidden()),

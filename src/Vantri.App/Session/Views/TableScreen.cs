@@ -18,7 +18,8 @@ public abstract class TableScreen : Backdrop
         chat = Add(new ChatPanel(sendSticker));
         LeaveButton = new IconButton("Leave", Icons.Exit) { Tapped = () => Back?.Invoke() };
         StickerButton = new IconButton("Stickers", Icons.Smile) { Tapped = chat.ShowChatPanel };
-        SoundSwitch = Switch("Sound", sound.IsSoundOn, Icons.SoundOn, Icons.SoundOff, () => sound.Sound(sound.IsSoundOn.Value ? 0 : 1));
+        SoundSwitch =
+            Switch("Sound", sound.IsSoundOn, Icons.SoundOn, Icons.SoundOff, () => sound.Sound(sound.IsSoundOn.Value ? 0 : 1));
         ChatSwitch = Switch("Chat", sound.isChatOn, Icons.ChatOn, Icons.ChatOff, sound.ChatCheck);
     }
 

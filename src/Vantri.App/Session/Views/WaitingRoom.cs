@@ -33,11 +33,14 @@ public sealed class WaitingRoom : Backdrop
         (banner.Art, title.Text) = (GameArt.Of(entry.Game), entry.Game.Title);
         variant.Text = entry.Variant == "" ? $"{entry.Seats} players" : $"{entry.Seats} players  ·  {entry.Variant}";
         (fee.Value.Text, pot.Value.Text, pot.Active) = ($"₹ {entry.Fee}", $"₹ {entry.Pot}", !entry.Game.IsPoker);
-        hint.Text = entry.Game.IsPoker ? "Poker has no bots: it starts when players fill every seat." : "Bots take the seats that are empty at 30.";
+        hint.Text = entry.Game.IsPoker
+            ? "Poker has no bots: it starts when players fill every seat."
+            : "Bots take the seats that are empty at 30.";
         (Active, shown) = (true, []);
     }
 
-    public void ShowSearch(int? secondsLeft) => Show(secondsLeft is null ? "Searching opponents..." : $"Searching opponents {secondsLeft}", true);
+    public void ShowSearch(int? secondsLeft) =>
+        Show(secondsLeft is null ? "Searching opponents..." : $"Searching opponents {secondsLeft}", canLeave: true);
 
     public void ShowFull() => Show("The table is full. Get ready!", canLeave: true, withHint: false);
 
@@ -49,7 +52,8 @@ public sealed class WaitingRoom : Backdrop
         if (occupants.SequenceEqual(shown)) return;
         shown = occupants;
         seats.Clear();
-        seats.With(all.Chunk(all.Count == 4 ? 2 : 3).Select(row => new Row(Theme.Gap).With(row.Select(seat => Tile(seat, seat.Number == own)))));
+        var tiles = all.Select(seat => Tile(seat, isOwn: seat.Number == own));
+        seats.With(tiles.Chunk(all.Count == 4 ? 2 : 3).Select(row => new Row(Theme.Gap).With(row)));
     }
 
     void Show(string text, bool canLeave, bool withHint = true)

@@ -19,9 +19,11 @@ public sealed class LudoDriver : GameDriver
     }
 
     public override string State(Phone phone) =>
-        WireJson.Write(DataClass.Of(TableOf(phone).Board, sender: 0, rejoiner: 0)) + string.Join(',', TableOf(phone).Seats.Where(seat => seat.IsBot).Select(seat => seat.Name));
+        WireJson.Write(DataClass.Of(TableOf(phone).Board, sender: 0, rejoiner: 0))
+            + string.Join(',', TableOf(phone).Seats.Where(seat => seat.IsBot).Select(seat => seat.Name));
 
-    public override string? Result(Phone phone) => TableOf(phone).Standings is { } standings ? string.Join(' ', standings) : null;
+    public override string? Result(Phone phone) =>
+        TableOf(phone).ResultScoreDetails is { } standings ? string.Join(' ', standings) : null;
 
     public override string? Flaw(Phone phone)
     {
@@ -32,7 +34,8 @@ public sealed class LudoDriver : GameDriver
             return "the pawns shown are not those in play";
         }
 
-        var astray = views.Find(view => Vector2.Distance(view.Position, BoardLayout.Square(view.Quarter, view.Pawn.PawnsPathIndex)) > 22);
+        var astray =
+            views.Find(view => Vector2.Distance(view.Position, BoardLayout.Square(view.Quarter, view.Pawn.PawnsPathIndex)) > 22);
         return astray is null ? null : $"a pawn of seat {astray.Pawn.Seat} is not shown on square {astray.Pawn.PawnsPathIndex}";
     }
 
