@@ -4,7 +4,8 @@ namespace Vantri.Desktop;
 public sealed record Options
 {
     public const string Usage =
-        "usage: run.sh [--profile NAME] [--data DIR] [--server URL] [--Section:Key=VALUE ...] | serve --urls URL [--data DIR] | --help";
+        "usage: run.sh [--profile NAME] [--data DIR] [--server URL] [--Section:Key=VALUE ...]"
+        + " | serve --urls URL [--data DIR] | --help";
 
     public const string Help = Usage + """
 
@@ -20,14 +21,14 @@ public sealed record Options
 
     public bool WantsHelp { get; init; }
 
-    public bool Serve { get; init; }
-
+    /// <summary>Where "serve" listens; null when a window is wanted.</summary>
     public string? Urls { get; init; }
 
     public string Profile { get; init; } = DefaultProfile;
 
     public string DataFolder { get; init; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Vantri");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Vantri");
 
     /// <summary>The settings given on the command line, each as --Key=value.</summary>
     public string[] Settings { get; init; } = [];
@@ -35,24 +36,26 @@ public sealed record Options
     /// <exception cref="ArgumentException">The message says what is wrong.</exception>
     public static Options Parse(params string[] args)
     {
-        var options = new Options { Serve = args is ["serve", ..] };
-        var rest = new Queue<string>(args.Skip(options.Serve ? 1 : 0));
+        var serves = args is ["serve", ..];
+        var options = new Options();
+        var rest = new Queue<string>(args.Skip(serves ? 1 : 0));
         while (rest.TryDequeue(out var arg))
         {
             options = arg switch
             {
                 "--help" or "-h" => options with { WantsHelp = true },
                 "--data" => options with { DataFolder = Path.GetFullPath(ValueOf(arg)) },
-                "--urls" when options.Serve => options with { Urls = ValueOf(arg) },
-                "--profile" when !options.Serve => options with { Profile = CheckedProfile(ValueOf(arg)) },
-                "--server" when !options.Serve => options with { Settings = [.. options.Settings, $"--Server={ValueOf(arg)}"] },
+                "--urls" when serves => options with { Urls = ValueOf(arg) },
+                "--profile" when !serves => options with { Profile = CheckedProfile(ValueOf(arg)) },
+                "--server" when !serves => options with { Settings = [.. options.Settings, $"--Server={ValueOf(arg)}"] },
                 _ when arg.StartsWith("--") && arg.Split('=') is [var key, _, ..] && key.Contains(':') =>
                     options with { Settings = [.. options.Settings, arg] },
                 _ => throw new ArgumentException($"unknown option {arg.Split('=')[0]}"),
             };
         }
 
-        return options is { Serve: true, Urls: null, WantsHelp: false } ? throw new ArgumentException("serve needs --urls") : options;
+        if (serves && options is { Urls: null, WantsHelp: false }) throw new ArgumentException("serve needs --urls");
+        return options;
 
         string ValueOf(string option) =>
             rest.TryDequeue(out var value) && value != "" ? value : throw new ArgumentException($"{option} needs a value");

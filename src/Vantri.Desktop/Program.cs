@@ -19,7 +19,7 @@ if (options.WantsHelp)
 }
 
 // The window must stay on the first thread, so nothing is awaited here.
-if (options.Serve) return ServiceHost.ServeAsync(options.DataFolder, options.Urls, options.Settings).GetAwaiter().GetResult();
+if (options.Urls is { } urls) return ServiceHost.ServeAsync(options.DataFolder, urls, options.Settings).GetAwaiter().GetResult();
 
 if (!Display.IsAvailable())
 {
@@ -32,7 +32,8 @@ try
     DesktopApp.Run(options);
     return 0;
 }
-catch (Exception failure) when (failure is SettingsException or PlatformNotSupportedException)
+catch (Exception failure)
+    when (failure is SettingsException or PlatformNotSupportedException or IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"vantri: {failure.Message}");
     return 1;

@@ -47,7 +47,8 @@ public sealed partial class AuthenticationManager
         push.Renew();
         ui.ForgetPlayer();
 
-        // A reply that is still on its way would open the last player's page over the login screen.
+        // A reply that is still on its way would open the last player's page, or pass their identity check to the next.
         backend.StopRoutines();
+        StopRoutines();
     }
 }

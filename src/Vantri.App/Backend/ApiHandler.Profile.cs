@@ -10,6 +10,7 @@ public sealed partial class ApiHandler
     public void MyAccountApi() => backend.Send(new Exchange<MyAccount>(backend.Get("my_account_detail"), reply =>
     {
         Ui.AllscrollrectResize();
+        Ui.Set_Wallet_Money(reply.data.wallet_balance);
         Ui.myAccountPanel.Show(reply.data);
         Ui.ShowOnly(Ui.myAccountPanel);
     })

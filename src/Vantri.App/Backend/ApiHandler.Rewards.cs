@@ -19,7 +19,7 @@ public sealed partial class ApiHandler
     {
         var request = backend.Post("get_reward_point",
             ("reward_point", rupees), ("day_type", DailyRewardManager.instance.difference.Value));
-        backend.Send(new Exchange<Dailyrewars>(request, Collected) { Refused = refused });
+        backend.Send(new Exchange<Dailyrewars>(request, Collected) { Refused = refused, InDoubt = RefreshBalance });
 
         void Collected(Dailyrewars reply)
         {

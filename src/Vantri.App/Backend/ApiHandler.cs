@@ -20,6 +20,7 @@ public sealed partial class ApiHandler(BackendClient backend) : Manager
         {
             Refused = refused,
             Unanswered = GiveUp,
+            InDoubt = RefreshBalance,
             Patience = EntryPatience,
         });
 
@@ -42,8 +43,21 @@ public sealed partial class ApiHandler(BackendClient backend) : Manager
     {
         var request = backend.Post("win_game",
             ("game_type", gameType), ("rank", rank), ("score", score), ("result", result), ("win_amount", (float)win_amount));
-        return backend.Send(new Exchange<PlayerInfo>(request, ShowBalance) { LogsOut = false, Quiet = true });
+        return backend.Send(new Exchange<PlayerInfo>(request, ShowBalance)
+        {
+            LogsOut = false,
+            Quiet = true,
+            InDoubt = RefreshBalance,
+        });
     }
 
     static void ShowBalance(PlayerInfo reply) => Ui.Set_Wallet_Money(reply.data.wallet_balance);
+
+    // The balance in a late reply may have been overtaken by another exchange, so the backend is asked anew.
+    void RefreshBalance() => backend.Send(
+        new Exchange<MyAccount>(backend.Get("my_account_detail"), reply => Ui.Set_Wallet_Money(reply.data.wallet_balance))
+        {
+            LogsOut = false,
+            Quiet = true,
+        });
 }

@@ -33,7 +33,12 @@ public sealed class BackendClient : Manager
         var reply = sent.IsCompleted ? (exchange.Read ?? Wire.Read<T>)(sent.Result) : null;
         exchange.Completed?.Invoke();
 
-        if (reply is null) exchange.Unanswered?.Invoke();
+        if (reply is null)
+        {
+            exchange.Unanswered?.Invoke();
+            yield return Wait.Until(() => sent.IsCompleted);
+            exchange.InDoubt?.Invoke();
+        }
         else if (exchange.Accepts.Contains(reply.code)) exchange.Accepted(reply);
         else if (reply.code == ReplyCode.SessionEnded && exchange.LogsOut) SessionEnded?.Invoke();
         else

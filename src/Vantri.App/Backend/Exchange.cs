@@ -25,6 +25,9 @@ public sealed record Exchange<T>(WebRequest Request, Action<T> Accepted) where T
     /// <summary>Called when the reply cannot be read, or has not come within <see cref="Patience"/>.</summary>
     public Action? Unanswered { get; init; }
 
+    /// <summary>Called after <see cref="Unanswered"/>, once the request is over. The backend may have acted on it.</summary>
+    public Action? InDoubt { get; init; }
+
     /// <summary>In seconds.</summary>
     public float Patience { get; init; } = float.PositiveInfinity;
 }

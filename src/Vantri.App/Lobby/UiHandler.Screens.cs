@@ -36,6 +36,7 @@ public sealed partial class UiHandler
 
     public void ForgetPlayer()
     {
+        loadingCanvas.Active = false;
         LoadProfilePicture(PlayerData.NoPicture);
         PlayerForgotten?.Invoke();
     }

@@ -17,7 +17,8 @@ public sealed partial class UiHandler : Manager
         loadingCanvas.Add(new Picture(Brand.Emblem, 200).At(0, 41));
         Internet_Canvas.Add(new Column(Theme.Wide, Theme.Loose, skin: Theme.Dialog)
         {
-            new Notice(Icons.Offline, "No connection", "Vantri cannot reach its services. It will carry on as soon as they are back."),
+            new Notice(Icons.Offline, "No connection",
+                "Vantri cannot reach its services. It will carry on as soon as they are back."),
             new Spinner(72),
         });
         Every(0, () => Internet_Canvas.Active = !InternetReachable());

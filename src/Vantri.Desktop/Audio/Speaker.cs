@@ -27,10 +27,8 @@ sealed class Speaker : IAudio, IDisposable
     static Dictionary<Clip, Sound> Open()
     {
         // The sound libraries of a Linux machine with no sound card fill the terminal with complaints.
-        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd") && Environment.GetEnvironmentVariable("PULSE_SERVER") is null)
-        {
-            return [];
-        }
+        var hasSound = Directory.Exists("/dev/snd") || Environment.GetEnvironmentVariable("PULSE_SERVER") is not null;
+        if (OperatingSystem.IsLinux() && !hasSound) return [];
 
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? Enum.GetValues<Clip>().ToDictionary(clip => clip, Load) : [];

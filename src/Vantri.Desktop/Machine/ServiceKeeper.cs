@@ -5,7 +5,7 @@ using Vantri.Services;
 
 namespace Vantri.Desktop;
 
-/// <summary>Watches whether the services answer. When they are the bundled ones and nobody runs them, it starts them here.</summary>
+/// <summary>Watches whether the services answer, and starts the bundled ones here when nobody runs them.</summary>
 sealed class ServiceKeeper : IDisposable
 {
     static readonly TimeSpan Interval = TimeSpan.FromSeconds(2), Patience = TimeSpan.FromSeconds(5);
@@ -40,7 +40,9 @@ sealed class ServiceKeeper : IDisposable
     async Task Watch()
     {
         var backend = SettingsReader.Read(configuration).Backend;
-        var bundled = SettingsReader.UsesBundled(configuration) ? backend with { Address = SettingsReader.BundledAddress(configuration) } : null;
+        var bundled = SettingsReader.UsesBundled(configuration)
+            ? backend with { Address = SettingsReader.BundledAddress(configuration) }
+            : null;
         while (!stop.IsCancellationRequested)
         {
             var up = bundled is null || host is not null || await FindOrStart(bundled);
@@ -64,7 +66,8 @@ sealed class ServiceKeeper : IDisposable
         {
             // Another window of this data folder may have been quicker.
             if (await Ask(bundled) == 200) return true;
-            if (failure.Message != lastComplaint) logs.CreateLogger<ServiceKeeper>().LogError("{Reason}", lastComplaint = failure.Message);
+            if (failure.Message != lastComplaint) logs.CreateLogger<ServiceKeeper>().LogError("{Reason}", failure.Message);
+            lastComplaint = failure.Message;
             return false;
         }
     }

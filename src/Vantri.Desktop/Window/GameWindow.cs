@@ -37,7 +37,8 @@ public sealed class GameWindow : IDisposable
         surface = new WindowSurface();
     }
 
-    static Vector2 Monitor => new(Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
+    static Vector2 Monitor =>
+        new(Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
 
     /// <summary>Runs until the window is closed or the token is cancelled.</summary>
     public void Run(Scene scene, CancellationToken stop)

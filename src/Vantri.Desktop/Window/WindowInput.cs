@@ -62,12 +62,14 @@ sealed class WindowInput
         for (int code; (code = Raylib.GetCharPressed()) != 0;) keyboard.Type(char.ConvertFromUtf32(code));
 
         var shift = IsDown(KeyboardKey.LeftShift, KeyboardKey.RightShift);
-        var command = IsDown(KeyboardKey.LeftControl, KeyboardKey.RightControl) || IsDown(KeyboardKey.LeftSuper, KeyboardKey.RightSuper);
+        var command = IsDown(KeyboardKey.LeftControl, KeyboardKey.RightControl)
+            || IsDown(KeyboardKey.LeftSuper, KeyboardKey.RightSuper);
         for (KeyboardKey pressed; (pressed = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null;)
         {
             shift |= pressed is KeyboardKey.LeftShift or KeyboardKey.RightShift;
             command |= pressed is KeyboardKey.LeftControl or KeyboardKey.RightControl;
-            if (Keys.TryGetValue(pressed, out var key) || (command && Shortcuts.TryGetValue(pressed, out key))) keyboard.Press(key, shift);
+            if (Keys.TryGetValue(pressed, out var key) || (command && Shortcuts.TryGetValue(pressed, out key)))
+                keyboard.Press(key, shift);
         }
 
         foreach (var (held, key) in Keys)

@@ -6,9 +6,8 @@ namespace Vantri.Services;
 public sealed partial class ServiceHost
 {
     /// <summary>The "serve" command: runs the services alone until Ctrl-C or SIGTERM, and gives the exit code.</summary>
-    /// <param name="urls">Null means the address at which the app looks for the bundled services.</param>
     /// <param name="arguments">Settings from the command line.</param>
-    public static async Task<int> ServeAsync(string dataFolder, string? urls, IEnumerable<string> arguments)
+    public static async Task<int> ServeAsync(string dataFolder, string urls, IEnumerable<string> arguments)
     {
         var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
@@ -17,7 +16,6 @@ public sealed partial class ServiceHost
         try
         {
             var settings = SettingsSources.Load(dataFolder, arguments, serving: true);
-            urls ??= SettingsReader.BundledAddress(settings).ToString();
             await using var host = await StartAsync(dataFolder, urls, settings, inboxOpen: false, logs);
             foreach (var address in host.app.Urls)
                 Console.WriteLine($"Listening on {address}");
@@ -30,7 +28,7 @@ public sealed partial class ServiceHost
         }
         catch (Exception error) when (error is SettingsException or ServiceStartException)
         {
-            Console.Error.WriteLine(error.Message);
+            Console.Error.WriteLine($"vantri: {error.Message}");
             return 1;
         }
 

@@ -41,9 +41,8 @@ public sealed partial class ServiceHost : IAsyncDisposable
         catch (Exception error) when (error is IOException or SocketException or InvalidOperationException)
         {
             await host.DisposeAsync().ConfigureAwait(false);
-            var taken = error.InnerException is AddressInUseException;
-            var reason = taken ? "the port is already in use." : error.Message;
-            throw new ServiceStartException($"The services cannot listen on {urls}: {reason}", error) { PortTaken = taken };
+            var reason = error.InnerException is AddressInUseException ? "the port is already in use." : error.Message;
+            throw new ServiceStartException($"The services cannot listen on {urls}: {reason}", error);
         }
     }
 

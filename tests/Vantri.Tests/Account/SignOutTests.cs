@@ -84,5 +84,28 @@ public sealed class SignOutTests : AppTest
         Assert.Same(Portrait.dummyPic, phone.Get<UiHandler>().ProfilePicture.Value);
     }
 
+    [Fact]
+    public void An_identity_check_that_passes_after_the_logout_is_recorded_for_nobody()
+    {
+        phone.Network.ReplyDelay = request => Is(request, "validate") ? 5 : 0;
+        phone.TapThrough("Account", "Verify identity");
+        phone.Type("PAN number", "ABCDE1234F");
+        phone.TapThrough("Verify", "Skip", "Log out");
+        World.Run(6);
+
+        Assert.Empty(Sent(phone, "addkyc_details"));
+    }
+
+    [Fact]
+    public void A_deletion_that_cuts_a_render_short_leaves_the_login_screen_within_reach()
+    {
+        phone.TapThrough("Account");
+        phone.Network.ReplyDelay = request => Is(request, "delete_account") ? 4 : 10;
+        phone.TapThrough("Delete account", "Yes", "Make avatar", "Use this avatar");
+        phone.WaitFor("Account deleted successfully!");
+
+        Assert.NotNull(phone.Button("Log in"));
+    }
+
     string Secret(string name) => Encoding.UTF8.GetString(phone.Secrets.All[name]);
 }

@@ -53,6 +53,30 @@ public sealed class GameExchangeTests : AppTest
     }
 
     [Theory]
+    [InlineData(20, false)]
+    [InlineData(0, true)]
+    public void A_fee_shows_in_the_wallet_even_if_the_reply_is_late_or_lost(float delay, bool lost)
+    {
+        phone.Network.ReplyDelay = request => Is(request, "add_game") ? delay : 0;
+        phone.Network.Intercept = request =>
+            lost && Is(request, "add_game") ? World.Services.Handle(request) with { Body = [] } : null;
+        Enter();
+        World.Run(delay + 1);
+
+        Assert.Equal(["refused"], calls);
+        Assert.Equal(990, Balance);
+    }
+
+    [Fact]
+    public void The_account_screen_brings_the_wallet_up_to_date()
+    {
+        phone.Caller().Post<PlayerInfo>("add_game", ("game_type", GameNames.CallBreak), ("no_player", 4), ("entry_fee", 10));
+        phone.TapThrough("Account");
+
+        Assert.Equal(990, Balance);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(-1)]
     public void A_refused_win_report_shows_nothing(int code)

@@ -1,4 +1,5 @@
-using Microsoft.Extensions.Logging.Abstractions;
+using System.Text;
+using Microsoft.Data.Sqlite;
 using Vantri.Account;
 using Vantri.Backend;
 using Vantri.Desktop;
@@ -12,15 +13,14 @@ namespace Vantri.Tests;
 public sealed class OverHttpTests : AppTest
 {
     readonly HttpWeb web = new(() => true, Task.CompletedTask);
+    readonly Journal serviceLog = new(() => 0);
 
     [Fact]
     public async Task A_player_signs_up_is_verified_plays_comes_back_and_logs_out()
     {
         using var folder = new DataFolder();
         await using var host = await Start(folder);
-        var phone = World.AddPhone();
-        phone.Network.Intercept = request =>
-            web.Send(request with { Url = new Uri(host.Address, request.Url.PathAndQuery) }).Result;
+        var phone = PhoneOf(host);
 
         phone.SignUp();
         phone.EnterCode();
@@ -43,6 +43,52 @@ public sealed class OverHttpTests : AppTest
     }
 
     [Fact]
+    public async Task No_secret_token_code_or_pan_reaches_a_log_even_when_requests_fail()
+    {
+        const string pan = "ABCDE1234F";
+        var (backend, identity) = (World.Settings.Backend, World.Settings.Identity);
+        using var folder = new DataFolder();
+        await using var host = await Start(folder);
+        var phone = PhoneOf(host);
+
+        phone.SignUp();
+        var code = phone.ReadCode();
+        Execute("CREATE TRIGGER Broken BEFORE INSERT ON Sessions BEGIN SELECT RAISE(ABORT, 'The disk is full.'); END");
+        phone.EnterCode(code);
+        phone.WaitFor("The server could not save that.");
+        Execute("DROP TRIGGER Broken");
+        phone.EnterCode(code);
+        phone.Tap("Verify identity");
+        phone.Type("PAN number", pan);
+        phone.Tap("Verify");
+        phone.WaitFor("Identity verified");
+        phone.ChooseName("Asha");
+        var stranger = new BackendWire(backend with { Address = host.Address, ApiKey = "somebody-elses-key" });
+        Assert.Equal(401, (await web.Send(stranger.Get("logout", Stored("token")))).Status);
+
+        var logged = string.Join('\n', serviceLog.Lines.Concat(World.Journal.Lines));
+        Assert.Contains("The disk is full.", logged);
+        Assert.DoesNotMatch($@"(?<!\d){code}(?!\d)", logged);
+        string[] secrets =
+        [
+            backend.ApiKey, backend.CipherKey, backend.CipherIv, "somebody-elses-key", World.Settings.Relay.ApiKey,
+            identity.ClientId, identity.ClientSecret, identity.ModuleSecret,
+            Stored("token"), Wire.Cipher.Encryption(Stored("token")), Stored("FCM"), pan, phone.Mobile,
+        ];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, logged));
+
+        string Stored(string name) => Encoding.UTF8.GetString(phone.Secrets.All[name]);
+
+        void Execute(string sql)
+        {
+            using var database = new SqliteConnection($"Data Source={folder[BundledServices.DatabaseFile]};Pooling=false");
+            database.Open();
+            using var command = new SqliteCommand(sql, database);
+            command.ExecuteNonQuery();
+        }
+    }
+
+    [Fact]
     public async Task A_reply_that_is_too_long_or_never_comes_is_no_reply()
     {
         using var folder = new DataFolder();
@@ -57,7 +103,15 @@ public sealed class OverHttpTests : AppTest
         Assert.Same(WebReply.None, await web.Send(health));
     }
 
-    static Task<ServiceHost> Start(DataFolder folder)
+    Phone PhoneOf(ServiceHost host)
+    {
+        var phone = World.AddPhone();
+        phone.Network.Intercept = request =>
+            web.Send(request with { Url = new Uri(host.Address, request.Url.PathAndQuery) }).Result;
+        return phone;
+    }
+
+    Task<ServiceHost> Start(DataFolder folder)
     {
         var (backend, identity) = (World.Settings.Backend, World.Settings.Identity);
         var settings = SettingsSources.Load(folder.Root,
@@ -66,6 +120,6 @@ public sealed class OverHttpTests : AppTest
             $"--Backend:CipherIv={backend.CipherIv}", $"--Identity:ClientId={identity.ClientId}",
             $"--Identity:ClientSecret={identity.ClientSecret}", $"--Identity:ModuleSecret={identity.ModuleSecret}",
         ]);
-        return ServiceHost.StartAsync(folder.Root, "http://127.0.0.1:0", settings, inboxOpen: true, NullLoggerFactory.Instance);
+        return ServiceHost.StartAsync(folder.Root, "http://127.0.0.1:0", settings, inboxOpen: true, serviceLog);
     }
 }

@@ -132,8 +132,11 @@ public sealed class HttpServicesTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_taken_port_is_told_apart() =>
-        Assert.True((await Assert.ThrowsAsync<ServiceStartException>(() => Start($"{host.Address}", true))).PortTaken);
+    public async Task A_taken_port_is_told_apart()
+    {
+        var failure = await Assert.ThrowsAsync<ServiceStartException>(() => Start($"{host.Address}", inboxOpen: true));
+        Assert.EndsWith("the port is already in use.", failure.Message);
+    }
 
     Task<ServiceHost> Start(string urls, bool inboxOpen) =>
         ServiceHost.StartAsync(folder.Root, urls, SettingsSources.Load(folder.Root, []), inboxOpen, NullLoggerFactory.Instance);

@@ -56,7 +56,8 @@ public static class Theme
         ChosenTab = Tab with { Skin = new Skin(White, Skin.Round), Text = Body.Bold.In(Night) };
 
     /// <summary>A round button that holds an icon alone.</summary>
-    public static readonly ButtonStyle Round = new(new Skin(Night.Faded(0.45f), Skin.Round).Outlined(White.Faded(0.2f)), Body, 92, 92);
+    public static readonly ButtonStyle Round =
+        new(new Skin(Night.Faded(0.45f), Skin.Round).Outlined(White.Faded(0.2f)), Body, 92, 92);
 
     public static readonly FieldStyle Field = new(
         Well.Outlined(White.Faded(0.16f)), Well.Outlined(Saffron, 3), Body.Left, Muted.Faded(0.65f), Saffron, 880, 112);
@@ -67,5 +68,6 @@ public static class Theme
         style with { Width = width, Height = height ?? style.Height };
 
     static Skin Raised(SKColor top, SKColor bottom) =>
-        new Skin(Brush.Vertical(top, bottom), 32) { Lip = 8, Shadow = 6 }.Outlined(Brush.Vertical(White.Faded(0.45f), White.Faded(0)));
+        new Skin(Brush.Vertical(top, bottom), 32) { Lip = 8, Shadow = 6 }
+            .Outlined(Brush.Vertical(White.Faded(0.45f), White.Faded(0)));
 }

@@ -25,7 +25,7 @@ public sealed class AvatarRender : Manager
 
     bool SavedAreOwn => Files.Read(Maker) is { } maker && maker.SequenceEqual(SignedIn);
 
-    public void LoadAvatarRederer(string avatarUrl) => Run(Render(avatarUrl));
+    public void LoadAvatarRederer(string avatarUrl) => Run(StartLoading(avatarUrl));
 
     /// <summary>Asks the avatar service for a model's picture; a failure hands over nothing.</summary>
     public IEnumerable<Wait> Draw(string avatarUrl, Action<PlayerPicture> place) =>
@@ -47,7 +47,7 @@ public sealed class AvatarRender : Manager
     Art? LoadSprite(string fileName) =>
         SavedAreOwn && Files.Read(fileName) is { } png ? Art.Decode(png, PictureLimits.MaxSide) : null;
 
-    IEnumerable<Wait> Render(string avatarUrl)
+    IEnumerable<Wait> StartLoading(string avatarUrl)
     {
         uihandler.loadingCanvas.Active = true;
         PlayerPicture? render = null;

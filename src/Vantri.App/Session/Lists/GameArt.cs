@@ -38,8 +38,10 @@ public static class GameArt
     {
         canvas.Box(0, 0, 1000, 460, 0, Rgb(deep));
         canvas.Oval(0, 0, 1150, 900, Brush.Radial(Rgb(light), Rgb(light).Faded(0)));
-        for (var ray = 0; ray < 16; ray++) canvas.Arc(0, 0, 620, ray * 22.5f, 10, Brush.Radial(Theme.White.Faded(0.16f), Theme.White.Faded(0)), wedge: true);
-        foreach (var (x, y, radius) in ((float, float, float)[])[(-400, 90, 26), (-230, -160, 20), (235, -150, 28), (390, 60, 20)]) canvas.Sparkle(x, y, radius);
+        var beam = Brush.Radial(Theme.White.Faded(0.16f), Theme.White.Faded(0));
+        for (var ray = 0; ray < 16; ray++) canvas.Arc(0, 0, 620, ray * 22.5f, 10, beam, wedge: true);
+        (float, float, float)[] sparkles = [(-400, 90, 26), (-230, -160, 20), (235, -150, 28), (390, 60, 20)];
+        foreach (var (x, y, radius) in sparkles) canvas.Sparkle(x, y, radius);
         subject(canvas);
     });
 

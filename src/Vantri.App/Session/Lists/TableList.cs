@@ -59,12 +59,16 @@ public sealed class TableList : Page
 
     static string About(gameType game) => game switch
     {
-        gameType.t_ludo => "Every step scores 1, a capture 11 and a pawn home 51. The highest score wins when the clock runs out.",
+        gameType.t_ludo =>
+            "Every step scores 1, a capture 11 and a pawn home 51. The highest score wins when the clock runs out.",
         gameType.s_ludo => "40 moves each. Pawns carry their points: a capture steals them, and reaching home multiplies them.",
-        gameType.pointsrummy => "One deal of 13 cards. Declare first and every point in the other hands pays you. The fee is your stake.",
-        gameType.poolrummy => "Points add up from deal to deal. Reach the limit and you are out; the last player in takes the pot.",
+        gameType.pointsrummy =>
+            "One deal of 13 cards. Declare first and every point in the other hands pays you. The fee is your stake.",
+        gameType.poolrummy =>
+            "Points add up from deal to deal. Reach the limit and you are out; the last player in takes the pot.",
         gameType.rummydeals => "A fixed number of deals. The best total after the last one takes the pot.",
         gameType.callbreak => "Two rounds of 13 tricks. Bid what you will win and make your bid; spades are trumps.",
-        _ => "Poker needs other players: there are no bots. Amounts at the table are chips, and only a two-seat hand that ends in a fold pays.",
+        _ => "Poker needs other players: there are no bots. "
+            + "Amounts at the table are chips, and only a two-seat hand that ends in a fold pays.",
     };
 }

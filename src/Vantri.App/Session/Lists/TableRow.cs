@@ -16,7 +16,10 @@ public sealed class TableRow : ListRow<TableEntry>
         this.playersAt = playersAt;
         Play = new Button("", Theme.Positive.Sized(290, 104)) { Tapped = () => enter(Entry) };
         this.With(
-            new Node(164, 124, Theme.Well) { new Row(Theme.Tight) { new Picture(Icons.Users, 52) { Tint = Theme.Muted }, seats } }.At(-396, 0),
+            new Node(164, 124, Theme.Well)
+            {
+                new Row(Theme.Tight) { new Picture(Icons.Users, 52) { Tint = Theme.Muted }, seats },
+            }.At(-396, 0),
             new Column(align: Align.Start) { stakes, variant, online }.At(-88, 0),
             Play.At(331, 0));
     }
