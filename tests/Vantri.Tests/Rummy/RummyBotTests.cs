@@ -89,9 +89,10 @@ public class RummyBotTests
                 var move = new RummyBot(model).DropAiCard(table.autoDropCard!.Value, suits);
                 model.Remove(move.Card);
                 table.Discard(move.Card.Card);
-                Assert.True(model.Cards.Select(card => card.Card).Are(table.Mover.Cards), $"seed {seed}");
+                Assert.True(table.IsWhole, $"seed {seed}");
                 if (!move.Declares) continue;
                 Assert.Equal(Shortfall.None, Melds.ShortfallOf(model.Groups().Select(group => group.Cards)));
+                Assert.NotNull(RummySnapshot.Of(table).Unpack(table));
                 declared++;
                 break;
             }

@@ -57,13 +57,12 @@ public sealed record RummySnapshot(
         }
 
         // Whatever could not be read has been left out, so it shows when the table is packed again.
-        return Of(table) == this && IsWhole(table) ? table : null;
+        return Of(table) == this && IsSound(table) ? table : null;
     }
 
-    static bool IsWhole(RummyTable table) =>
+    static bool IsSound(RummyTable table) =>
         table.Turn_No >= 0 && table.Turn_No < table.Entry.Seats && table.Phase is >= RummyPhase.Starting and < RummyPhase.Over
-        && (table.Phase == RummyPhase.Starting || RummyDeck.IsDraw(table.AllCards, table.Entry.Seats))
-        && table.Bots.All(bot => bot.Model.Cards.Select(card => card.Card).Are(bot.Cards));
+        && (table.Phase == RummyPhase.Starting || table.IsWhole);
 
     static string Listed<T>(IEnumerable<T> items) => string.Concat(items.Select(item => $"{item},"));
 

@@ -71,16 +71,19 @@ public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
 
     public bool IsInTurn => Phase is RummyPhase.ToPick or RummyPhase.ToDiscard;
 
-    /// <summary>Every card of the deal, wherever it lies.</summary>
-    public IEnumerable<Card> AllCards =>
-    [
-        .. PlayerdetailsVar.SelectMany(player => player.Cards), .. Stock, .. OpenPile,
-        .. new[] { WildCard, FinalCard }.OfType<Card>(),
-    ];
+    /// <summary>Whether every card of the deal is in one place, on the table and in the bots' models.</summary>
+    public bool IsWhole =>
+        RummyDeck.IsDraw(AllCards, entry.Seats) && Bots.All(bot => bot.Model.Cards.Select(card => card.Card).Are(bot.Cards));
 
     /// <summary>The pile from which the bot whose turn it is picks.</summary>
     public Pile BotsPile =>
         OpenPile is [.., var top] && new RummyBot(Mover.Model).CheckAINeedDropCard(Held(top)) ? Pile.opencard : Pile.deck;
+
+    IEnumerable<Card> AllCards =>
+    [
+        .. PlayerdetailsVar.SelectMany(player => player.Cards), .. Stock, .. OpenPile,
+        .. new[] { WildCard, FinalCard }.OfType<Card>(),
+    ];
 
     public List<Card> CardsOf(Pile pile) => pile == Pile.deck ? Stock : OpenPile;
 

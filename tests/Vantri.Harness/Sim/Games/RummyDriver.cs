@@ -48,7 +48,7 @@ public sealed class RummyDriver : GameDriver
         var (table, screen) = (TableOf(phone), ScreenOf(phone));
         var (board, hand) = (table.Board, table.Hand);
         if (board.Phase == RummyPhase.Starting) return null;
-        if (RummySnapshot.Of(board).Unpack(board) is null) return "a card is lost or doubled, on the table or in a bot's model";
+        if (!board.IsWhole) return "a card is lost or doubled, on the table or in a bot's model";
         if (board.IsInTurn && !board.Mover.IsPlaying) return "a seat that is out has the turn";
         var runs = board.Bots.SelectMany(bot => bot.Model.sequenceCardClasses);
         if (runs.Any(run => !RummyCheckDeclaration.Judge(run).IsSequence)) return "a bot keeps a run that is none";
