@@ -44,6 +44,15 @@ static class FrameBench
             }));
         }
 
+        // Thirteen rows are the fewest that scroll.
+        foreach (var rows in (int[])[13, 5000])
+        {
+            using var world = new World();
+            var phone = world.AddPlayer("Asha");
+            var list = phone.OpenLongList(rows);
+            Print($"list of {rows} rows", Measure(window, () => phone.Device, frame => list.Offset = rows > 13 ? frame * 40 : frame % 40));
+        }
+
         return 0;
 
         void Print(string name, List<double> times) => Console.WriteLine(
