@@ -26,7 +26,7 @@ public sealed partial class CallBreak_Handler
         Close();
         Session.LeaveSession(ButtonsAfter);
         var won = Game.Scores.Leaders.Contains(Own_No);
-        var amount = won ? Game.Scores.Share(Entry.Prize) : Entry.Fee;
+        var amount = won ? Game.Scores.Share(Entry.Win_Amount) : Entry.Entry_fees;
         Report(rank: won ? 1 : 2, score: 0, amount, won);
 
         Play(Clip.resultPanelClip);

@@ -17,7 +17,7 @@ public sealed partial class LudoManager
         Session.LeaveSession(delay: 4);
         ResultScoreDetails = LudoStandings.Of([.. Board.Players.Select(player => player.Score)], HasLeft);
         var own = ResultScoreDetails.Single(row => row.PlayNo == Own_No);
-        var amount = own.Rank == 1 ? ResultScoreDetails.Share(Entry.Prize) : Entry.Fee;
+        var amount = own.Rank == 1 ? ResultScoreDetails.Share(Entry.Win_Amount) : Entry.Entry_fees;
         Report(own.Rank, own.Score, amount, won: own.Rank == 1);
 
         Play(Clip.resultPanelClip);

@@ -37,8 +37,8 @@ public sealed partial class LudoManager : Table
     {
         // The fee is paid, so a strength that cannot be read must not keep the game from starting.
         if (!Enum.TryParse(entry.type, out botDiff) || !Enum.IsDefined(botDiff)) botDiff = BotDifficulty.Easy;
-        Board = IfTimerLudo ? new UserBehaviours_Timer(Entry.Seats) : new UserBehaviours_StrategyLudo(Entry.Seats);
-        (timeRemaining, progress, ResultScoreDetails) = (Entry.Seats == 2 ? 480 : 600, 0, null);
+        Board = IfTimerLudo ? new UserBehaviours_Timer(Entry.max_Players) : new UserBehaviours_StrategyLudo(Entry.max_Players);
+        (timeRemaining, progress, ResultScoreDetails) = (Entry.max_Players == 2 ? 480 : 600, 0, null);
         var controls = new LudoControls(OnDiceButtonClicked, PawnsManage, AskToQuit, SendSticker);
         screen = Ui.TableLayer.Add(new LudoScreen(Entry, Seats, Own_No, Board, controls));
         Play(Clip.ludoPopClip);

@@ -31,11 +31,11 @@ public abstract partial class PokerTable
         float Fillbar_img, bool Is_BounsTime, int CenterActive_Count, string pdata, string json)
     {
         var rest = WireJson.Read<SnapshotRest>(json);
-        var hand = rest?.Hand?.ToHand(Distribute_CardNo, Entry.Seats, pdata);
-        var last = rest?.LastHand?.ToHand(Distribute_CardNo, Entry.Seats, rest.LastPdata);
+        var hand = rest?.Hand?.ToHand(Distribute_CardNo, Entry.max_Players, pdata);
+        var last = rest?.LastHand?.ToHand(Distribute_CardNo, Entry.max_Players, rest.LastPdata);
         Require(Is_gameplay_start && hand is not null);
         Require(Pot_amount_txt_para == $"{hand.Pot}" && CenterActive_Count == hand.CardsTurned);
-        Require(Turn_No_Sync >= 0 && Turn_No_Sync < Entry.Seats && Fillbar_img <= 1 && rest!.timer <= SecondsBetweenHands);
+        Require(Turn_No_Sync >= 0 && Turn_No_Sync < Entry.max_Players && Fillbar_img <= 1 && rest!.timer <= SecondsBetweenHands);
         Require(hand.Phase != HandPhase.Betting || hand.PlayerdetailsVar[Turn_No_Sync].IsIn);
         Require(int.TryParse(Bet_amount_txt_para, out var level) && level is > 0 and <= Playerdetails.StartingStack);
         Require(last is null ? hand.Ending is null : last.Ending is not null);

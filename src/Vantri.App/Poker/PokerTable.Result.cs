@@ -33,10 +33,10 @@ public abstract partial class PokerTable
     // A winner who was away at the fold reports on coming back, and one who drops out after it does not report again.
     void ReportWin()
     {
-        if (Entry.Seats != 2 || lastHand is not { Ending: HandEnding.FoldOut } won) return;
+        if (Entry.max_Players != 2 || lastHand is not { Ending: HandEnding.FoldOut } won) return;
         if (!won.PlayerdetailsVar[Own_No].IsIn || won.TurnSerial == reportedTurn) return;
         reportedTurn = won.TurnSerial;
-        Report(rank: Entry.Seats, score: 1, won.Pot, won: true);
+        Report(rank: Entry.max_Players, score: 1, won.Pot, won: true);
     }
 
     void OnResetData(int sender)

@@ -44,7 +44,7 @@ public abstract partial class PokerTable : Table
 
     protected override void Begin(PlayerInfo entry)
     {
-        Hand = PokerHand.None(Distribute_CardNo, Entry.Seats);
+        Hand = PokerHand.None(Distribute_CardNo, Entry.max_Players);
         (lastHand, LastResult, timer, reportedTurn) = (null, null, 0, 0);
         dueBack.Clear();
         var controls = new PokerControls(Call_Any, Check, Fold, Raise, AskToQuit, SendSticker);

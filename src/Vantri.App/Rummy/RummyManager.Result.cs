@@ -34,7 +34,7 @@ public sealed partial class RummyManager
     {
         if (!Board.IsPoints || Board.RecordOf(Own_No) is not { } record) return;
         StopLeaving();
-        if (!record.Won) CallWinGameApi_Rummy(won: false, record.Score, record.Score * Entry.PointValue);
+        if (!record.Won) CallWinGameApi_Rummy(won: false, record.Score, record.Score * Entry.rummyPointValue);
     }
 
     /// <summary>Only a report returns a Points table's stake, so a game that is cut off is reported as it stands.</summary>
@@ -46,7 +46,7 @@ public sealed partial class RummyManager
 
     void CallWinGameApi_Rummy(bool won, int score, decimal amount)
     {
-        if (!reported) Report(Entry.Seats, score, amount, won);
+        if (!reported) Report(Entry.max_Players, score, amount, won);
         reported = true;
     }
 
@@ -56,7 +56,7 @@ public sealed partial class RummyManager
         screen.Result.ShowResultBtns_Rummy(LeaveTableRummy, () => Run(RestartAfterDealay(4)));
         if (!Board.Winners.Contains(Own_No))
         {
-            var loss = $"You Lost {Money.Rupees(Entry.Fee)}";
+            var loss = $"You Lost {Money.Rupees(Entry.Entry_fees)}";
             if (Entry.Game == gameType.rummydeals) Toast.Show(loss, time: Toast.Time.threeSecond);
             return;
         }
@@ -95,7 +95,7 @@ public sealed partial class RummyManager
         });
     }
 
-    decimal DropCost(int score) => Board.IsPoints ? score * Entry.PointValue : Entry.Fee;
+    decimal DropCost(int score) => Board.IsPoints ? score * Entry.rummyPointValue : Entry.Entry_fees;
 
     void StopLeaving()
     {

@@ -91,7 +91,7 @@ public sealed partial class RummyManager : Table
     void Gamestart_Rummy()
     {
         var jake = Device.Random.Next(1, 14);
-        var deck = Device.Random.Shuffled(RummyDeck.Pack(Entry.Seats)).Take(RummyDeck.Size(Entry.Seats));
+        var deck = Device.Random.Shuffled(RummyDeck.Pack(Entry.max_Players)).Take(RummyDeck.Size(Entry.max_Players));
         RoomPlayer.Local.Rpc_RummyshuffleRpc(DeckText.Write(deck), jake);
     }
 
@@ -99,7 +99,7 @@ public sealed partial class RummyManager : Table
     {
         var deck = DeckText.Read(listdata);
         Require(sender == Host && Board.Phase is RummyPhase.Starting or RummyPhase.Settled);
-        Require(jake is >= 1 and <= 13 && deck is not null && RummyDeck.IsDraw(deck, Entry.Seats));
+        Require(jake is >= 1 and <= 13 && deck is not null && RummyDeck.IsDraw(deck, Entry.max_Players));
         Board.Deal(deck, (Value)jake, first: Host);
         TakeUpHand();
         Hold(DistributeCard());

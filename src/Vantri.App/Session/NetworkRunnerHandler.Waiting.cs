@@ -15,7 +15,7 @@ public sealed partial class NetworkRunnerHandler
 
     static LudoBotManager Bots => LudoBotManager.instance;
 
-    bool IsFull => networkRunner.ActivePlayers.Count + Bots.botPlayers.Count >= Entry!.Seats;
+    bool IsFull => networkRunner.ActivePlayers.Count + Bots.botPlayers.Count >= Entry!.max_Players;
 
     void ResetWaitingRoom()
     {
@@ -29,7 +29,7 @@ public sealed partial class NetworkRunnerHandler
 
     void PlayerJoinedWaitingRoom(int id)
     {
-        Bots.LoadBotData(Entry!.Seats);
+        Bots.LoadBotData(Entry!.max_Players);
         Bots.UpdateExistingBot(id);
         iEnuTimer?.Stop();
         iEnuTimer = Run(WaitingCountdown());
@@ -105,7 +105,7 @@ public sealed partial class NetworkRunnerHandler
         Phase = Phases.Running;
         Table.Open(Entry!, CurrentSeats(), networkRunner.Admission!.Id, networkRunner.ActivePlayers);
         var table = ticket;
-        ApiHandler.inst.AddGamepi(gametype.BackendName, Entry!.Seats, Entry.Fee, Accepted, Refused);
+        ApiHandler.inst.AddGamepi(gametype.BackendName, Entry!.max_Players, Entry.Entry_fees, Accepted, Refused);
 
         bool StillThere() => Phase == Phases.Running && ticket == table;
 
@@ -126,7 +126,7 @@ public sealed partial class NetworkRunnerHandler
 
     void SeatBots()
     {
-        if (!gametype.IsPoker) Bots.FillSeats(Enumerable.Range(0, Entry!.Seats).Except(networkRunner.ActivePlayers));
+        if (!gametype.IsPoker) Bots.FillSeats(Enumerable.Range(0, Entry!.max_Players).Except(networkRunner.ActivePlayers));
         DrawWaitingRoom();
     }
 
@@ -135,7 +135,7 @@ public sealed partial class NetworkRunnerHandler
         if (Phase == Phases.Waiting) waitingRoom.ShowSeats(CurrentSeats(), networkRunner.Admission?.Id);
     }
 
-    List<Seat> CurrentSeats() => [.. Enumerable.Range(0, Entry!.Seats).Select(SeatAt)];
+    List<Seat> CurrentSeats() => [.. Enumerable.Range(0, Entry!.max_Players).Select(SeatAt)];
 
     Seat SeatAt(int number)
     {

@@ -5,7 +5,9 @@ using Vantri.Session;
 
 namespace Vantri.Harness;
 
-/// <summary>The time a frame takes in the real window, at the fullest table of each game in play and with nothing to draw.</summary>
+/// <summary>
+/// The time a frame takes in the real window, at the fullest table of each game in play and with nothing to draw.
+/// </summary>
 static class FrameBench
 {
     /// <summary>The harness runs itself again with this argument, on a display of its own.</summary>
@@ -27,7 +29,8 @@ static class FrameBench
 
     public static int RunInWindow()
     {
-        Console.WriteLine("Frames at 540 x 960 under Xvfb (aim: 99th percentile under 16 ms, median at most 5 times the empty window's)");
+        Console.WriteLine(
+            "Frames at 540 x 960 under Xvfb (aim: 99th percentile under 16 ms, median at most 5 times the empty window's)");
         using var window = new GameWindow("Vantri", height: 960);
         var nothing = new Scene(Device.Portrait, NullLogger.Instance, new MemoryClipboard());
         var empty = Measure(window, () => nothing, between: _ => { });
@@ -35,8 +38,8 @@ static class FrameBench
         foreach (var game in GameDriver.Games)
         {
             using var world = new World();
-            var entry = TableEntry.All.Where(entry => entry.Game == game).MaxBy(entry => entry.Seats)!;
-            var (phones, driver) = (world.StartTable(entry, entry.Seats), GameDriver.For(game));
+            var entry = TableEntry.All.Where(entry => entry.Game == game).MaxBy(entry => entry.max_Players)!;
+            var (phones, driver) = (world.StartTable(entry, entry.max_Players), GameDriver.For(game));
             Print(game.Title, Measure(window, () => phones[0].Device, frame =>
             {
                 foreach (var phone in phones.Where(phone => frame % 15 == 0 && driver.TableOf(phone).IsOpen)) driver.Play(phone);
@@ -50,7 +53,8 @@ static class FrameBench
             using var world = new World();
             var phone = world.AddPlayer("Asha");
             var list = phone.OpenLongList(rows);
-            Print($"list of {rows} rows", Measure(window, () => phone.Device, frame => list.Offset = rows > 13 ? frame * 40 : frame % 40));
+            Print($"list of {rows} rows",
+                Measure(window, () => phone.Device, frame => list.Offset = rows > 13 ? frame * 40 : frame % 40));
         }
 
         return 0;

@@ -9,7 +9,7 @@ public sealed partial class World
 
     /// <summary>The cheapest table of a game with this many seats.</summary>
     public static TableEntry Table(gameType game, int seats) =>
-        TableEntry.All.First(entry => entry.Game == game && entry.Seats == seats);
+        TableEntry.All.First(entry => entry.Game == game && entry.max_Players == seats);
 
     /// <summary>New players, who take seats 0, 1 and so on in the table's waiting room.</summary>
     public List<Phone> Gather(TableEntry entry, int players)

@@ -27,7 +27,7 @@ public sealed class Simulation : IDisposable
         try
         {
             var entry = Pick(seats: 2);
-            var count = World.Random.Next(game.IsPoker ? entry.Seats : 1, entry.Seats + 1);
+            var count = World.Random.Next(game.IsPoker ? entry.max_Players : 1, entry.max_Players + 1);
             foreach (var name in World.Names.Take(count)) World.AddPlayer(name);
             for (var table = 0; table < tables; table++) PlayTable(table == 0 ? entry : Pick(count));
             return null;
@@ -41,7 +41,8 @@ public sealed class Simulation : IDisposable
     /// <summary>Has the world's phones play one table from the lobby back to the lobby.</summary>
     public void PlayTable(TableEntry entry)
     {
-        World.Journal.Write("table", $"{entry.Game} at {entry.Seats} seats for {entry.Fee}, {World.Phones.Count} players");
+        World.Journal.Write("table",
+            $"{entry.Game} at {entry.max_Players} seats for {entry.Entry_fees}, {World.Phones.Count} players");
         TablesPlayed++;
         var driver = GameDriver.For(entry.Game);
         var players = World.Phones.ConvertAll(phone => new SimPlayer(phone, driver, entry, World.Now + ArrivalDelay()));
@@ -70,7 +71,8 @@ public sealed class Simulation : IDisposable
     {
         var exact = game.IsPoker && World.Phones.Count > 0;
         var entries =
-            TableEntry.All.Where(entry => entry.Game == game && (exact ? entry.Seats == seats : entry.Seats >= seats)).ToList();
+            TableEntry.All.Where(entry => entry.Game == game
+                && (exact ? entry.max_Players == seats : entry.max_Players >= seats)).ToList();
         return entries[World.Random.Next(entries.Count)];
     }
 }

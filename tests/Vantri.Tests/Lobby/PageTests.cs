@@ -100,7 +100,7 @@ public sealed class PageTests : LobbyTest
 
         List<int> TableFigures() =>
         [
-            .. Phone.Shown<TableRow>().OrderBy(row => row.Entry.Fee).SelectMany(row => row.Descendants().OfType<Label>())
+            .. Phone.Shown<TableRow>().OrderBy(row => row.Entry.Entry_fees).SelectMany(row => row.Descendants().OfType<Label>())
                 .Where(label => label.Text.EndsWith("online (simulated)")).Select(label => int.Parse(label.Text.Split(' ')[0])),
         ];
     }

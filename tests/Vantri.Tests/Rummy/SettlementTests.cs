@@ -8,9 +8,9 @@ namespace Vantri.Tests.Rummy;
 /// <summary>The deal, the piles, the turn order and each game's settlement, on the table's rules alone.</summary>
 public class SettlementTests
 {
-    static readonly TableEntry Points = new(gameType.pointsrummy, 4, 40) { PointValue = 0.5m };
-    static readonly TableEntry Pool = new(gameType.poolrummy, 4, 10) { PoolLimit = 51 };
-    static readonly TableEntry Deals = new(gameType.rummydeals, 4, 25) { Deals = 2 };
+    static readonly TableEntry Points = new(gameType.pointsrummy, 4, 40) { rummyPointValue = 0.5m };
+    static readonly TableEntry Pool = new(gameType.poolrummy, 4, 10) { Pool_DealNo = 51 };
+    static readonly TableEntry Deals = new(gameType.rummydeals, 4, 25) { dealNo = 2 };
 
     [Fact]
     public void SeatsThatAreOutGetNeitherCardsNorTheTurn()
@@ -74,7 +74,7 @@ public class SettlementTests
     [Fact]
     public void TheLowestTotalsShareTheDealsPotInWholeRupees()
     {
-        var table = Table(Deals with { Deals = 1 });
+        var table = Table(Deals with { dealNo = 1 });
         table.PlayerdetailsVar[0].Deal_Total = 10;
         Settle(table, null, "KP", "KP 5D", "QD");
         Assert.Equal([0, 1, 3], table.Winners);
@@ -84,7 +84,7 @@ public class SettlementTests
     [Fact]
     public void APointsLoserWhoHasShownItsHandWinsNoWalkover()
     {
-        var table = Table(Points with { Seats = 2 });
+        var table = Table(Points with { max_Players = 2 });
         table.Declare(table.Mover.Cards[0]);
         table.resultList.Add(new DeclarationRecord(1, [CardGroup.Of(Held("KP", 9))], IsDeclarer: false));
         table.Drop(0);
@@ -108,8 +108,9 @@ public class SettlementTests
 
     static RummyTable Table(TableEntry entry, int bots = 0)
     {
-        var table = new RummyTable(entry, Enumerable.Range(0, entry.Seats).Select(seat => seat >= entry.Seats - bots));
-        table.Deal(RummyDeck.Pack(entry.Seats), Value.Nine, first: 0);
+        var table =
+            new RummyTable(entry, Enumerable.Range(0, entry.max_Players).Select(seat => seat >= entry.max_Players - bots));
+        table.Deal(RummyDeck.Pack(entry.max_Players), Value.Nine, first: 0);
         return table;
     }
 

@@ -122,6 +122,6 @@ public sealed class WaitingRoomTests : AppTest
         Assert.Equal(TableEntry.All.Count, TableEntry.All.Select(entry => entry.Properties).Distinct().Count());
         Assert.Equal([21, 21, 32],
             new TableEntry[] { new(gameType.t_ludo, 2, 12), new(gameType.s_ludo, 4, 6), new(gameType.callbreak, 4, 10) }
-            .Select(entry => entry.Prize));
+            .Select(entry => entry.Win_Amount));
     }
 }

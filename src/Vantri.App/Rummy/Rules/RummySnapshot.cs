@@ -29,7 +29,7 @@ public sealed record RummySnapshot(
     /// <summary>The packed table, with the entry and seats of the given one; null when the texts make no such table.</summary>
     public RummyTable? Unpack(RummyTable known)
     {
-        var seats = known.Entry.Seats;
+        var seats = known.Entry.max_Players;
         string[][] bySeat = [player_cards.Split('-'), Pieces(isfirstTime), Pieces(usedBonusTime), Pieces(Is_Status)];
         if (WireJson.Read<Rest>(rest) is not { Totals: not null, Bots: not null, Records: not null } more) return null;
         if (bySeat.Any(pieces => pieces.Length != seats) || more.Totals.Count != seats || more.Bots.Count != seats) return null;
@@ -61,7 +61,8 @@ public sealed record RummySnapshot(
     }
 
     static bool IsSound(RummyTable table) =>
-        table.Turn_No >= 0 && table.Turn_No < table.Entry.Seats && table.Phase is >= RummyPhase.Starting and < RummyPhase.Over
+        table.Turn_No >= 0 && table.Turn_No < table.Entry.max_Players
+            && table.Phase is >= RummyPhase.Starting and < RummyPhase.Over
         && (table.Phase == RummyPhase.Starting || table.IsWhole);
 
     static string Listed<T>(IEnumerable<T> items) => string.Concat(items.Select(item => $"{item},"));

@@ -28,7 +28,7 @@ public sealed partial class RummyTable
 
     /// <summary>What each winner of the table gets.</summary>
     public decimal winningAmount => IsPoints
-        ? PlayerdetailsVar.Where(player => !Winners.Contains(player.player_No)).Sum(Player_Score) * entry.PointValue
+        ? PlayerdetailsVar.Where(player => !Winners.Contains(player.player_No)).Sum(Player_Score) * entry.rummyPointValue
         : entry.Pot / Math.Max(1, Winners.Count);
 
     public DeclarationRecord? RecordOf(int seat) => resultList.Find(record => record.Own_No == seat);
@@ -72,14 +72,14 @@ public sealed partial class RummyTable
 
         foreach (var player in Playing) player.Deal_Total += Player_Score(player);
         if (entry.Game == gameType.poolrummy) SettlePool();
-        else if (DealNo >= entry.Deals) SettleDeals([.. Playing.Where(player => player.Bot || isPresent(player.player_No))]);
+        else if (DealNo >= entry.dealNo) SettleDeals([.. Playing.Where(player => player.Bot || isPresent(player.player_No))]);
     }
 
     bool HasFinished(int seat) => IsPoints && RecordOf(seat) is not null;
 
     void SettlePool()
     {
-        foreach (var player in Playing.Where(player => player.Deal_Total >= entry.PoolLimit)) player.status = SeatStatus.LOST;
+        foreach (var player in Playing.Where(player => player.Deal_Total >= entry.Pool_DealNo)) player.status = SeatStatus.LOST;
         if (Playing.Count() <= 1) End(Playing.Select(player => player.player_No));
     }
 

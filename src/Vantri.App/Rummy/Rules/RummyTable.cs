@@ -73,7 +73,8 @@ public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
 
     /// <summary>Whether every card of the deal is in one place, on the table and in the bots' models.</summary>
     public bool IsWhole =>
-        RummyDeck.IsDraw(AllCards, entry.Seats) && Bots.All(bot => bot.Model.Cards.Select(card => card.Card).Are(bot.Cards));
+        RummyDeck.IsDraw(AllCards, entry.max_Players)
+            && Bots.All(bot => bot.Model.Cards.Select(card => card.Card).Are(bot.Cards));
 
     /// <summary>The pile from which the bot whose turn it is picks.</summary>
     public Pile BotsPile =>

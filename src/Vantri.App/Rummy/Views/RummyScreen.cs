@@ -30,7 +30,7 @@ public sealed partial class RummyScreen : TableScreen
         (this.seats, this.own, this.hand) = (seats, own, hand);
         PlayerList = [.. seats.Select(seat => new RummySeat(seat, own, seats.Count))];
         var felt = new Picture(null, FeltSize.X, FeltSize.Y);
-        var stakes = new Label($"Entry ₹{entry.Fee}  ·  Pot ₹{entry.Pot}", Theme.Caption.Left, width: 400);
+        var stakes = new Label($"Entry ₹{entry.Entry_fees}  ·  Pot ₹{entry.Pot}", Theme.Caption.Left, width: 400);
         var walletMoney = new Label($"₹{wallet}", Theme.Body.Bold.In(Theme.Gold).Left, width: 170);
         this.With(
             felt.At(0, 16),

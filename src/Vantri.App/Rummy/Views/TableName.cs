@@ -7,8 +7,8 @@ static class TableName
 {
     public static string Of(RummyTable table) => table.Entry.Game switch
     {
-        gameType.pointsrummy => $"{table.Entry.PointValue:0.##}  Points",
-        gameType.poolrummy => $"Pool{table.Entry.PoolLimit}",
-        _ => $"Deals  ·  {Math.Max(1, table.DealNo)} of {table.Entry.Deals}",
+        gameType.pointsrummy => $"{table.Entry.rummyPointValue:0.##}  Points",
+        gameType.poolrummy => $"Pool{table.Entry.Pool_DealNo}",
+        _ => $"Deals  ·  {Math.Max(1, table.DealNo)} of {table.Entry.dealNo}",
     };
 }

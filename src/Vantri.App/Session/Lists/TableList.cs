@@ -41,11 +41,13 @@ public sealed class TableList : Page
             {
                 Tapped = () => Filter(count),
             }));
-        tables.Refill([.. TableEntry.All.Where(entry => entry.Game == game && (seats == 0 || entry.Seats == seats))]);
+        tables.Refill([.. TableEntry.All.Where(entry => entry.Game == game && (seats == 0 || entry.max_Players == seats))]);
     }
 
     int PlayersAt(TableEntry entry) =>
-        online.TryGetValue(entry, out var players) ? players : online[entry] = DisplayDummyOnlinePlayers.AtTable(entry.Fee);
+        online.TryGetValue(entry, out var players)
+            ? players
+            : online[entry] = DisplayDummyOnlinePlayers.AtTable(entry.Entry_fees);
 
     IEnumerable<Wait> DisplayRandPlayers()
     {

@@ -31,15 +31,15 @@ public sealed class TableRow : ListRow<TableEntry>
     public override void Show(TableEntry entry)
     {
         Entry = entry;
-        seats.Text = $"{entry.Seats}";
+        seats.Text = $"{entry.max_Players}";
         online.Text = $"{playersAt(entry)} online (simulated)";
-        Play.Text = $"Play {Money.Rupees(entry.Fee)}";
+        Play.Text = $"Play {Money.Rupees(entry.Entry_fees)}";
         (stakes.Text, variant.Text) = entry.Game switch
         {
             gameType.pointsrummy => (entry.Variant, "The fee is your stake"),
             { IsRummy: true } => ($"Pot {Money.Rupees(entry.Pot)}", entry.Variant),
             { IsPoker: true } => ("1000 chips", "Blinds 10 / 20"),
-            _ => ($"Prize {Money.Rupees(entry.Prize)}", $"Pot {Money.Rupees(entry.Pot)}"),
+            _ => ($"Prize {Money.Rupees(entry.Win_Amount)}", $"Pot {Money.Rupees(entry.Pot)}"),
         };
     }
 }

@@ -31,8 +31,8 @@ public sealed class WaitingRoom : Backdrop
     public void Open(TableEntry entry)
     {
         (banner.Art, title.Text) = (GameArt.Of(entry.Game), entry.Game.Title);
-        variant.Text = entry.Variant == "" ? $"{entry.Seats} players" : $"{entry.Seats} players  ·  {entry.Variant}";
-        (fee.Value.Text, pot.Value.Text, pot.Active) = ($"₹ {entry.Fee}", $"₹ {entry.Pot}", !entry.Game.IsPoker);
+        variant.Text = entry.Variant == "" ? $"{entry.max_Players} players" : $"{entry.max_Players} players  ·  {entry.Variant}";
+        (fee.Value.Text, pot.Value.Text, pot.Active) = ($"₹ {entry.Entry_fees}", $"₹ {entry.Pot}", !entry.Game.IsPoker);
         hint.Text = entry.Game.IsPoker
             ? "Poker has no bots: it starts when players fill every seat."
             : "Bots take the seats that are empty at 30.";
