@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Vantri.App;
 
-/// <summary>One connection to the relay, carrying whole frames in order. Disposing it sends what is queued and hangs up.</summary>
+/// <summary>
+/// One connection to the relay, carrying whole frames in order. Disposing it sends what is queued and hangs up.
+/// </summary>
 public interface IRelayLink : IDisposable
 {
     /// <summary>Whether the connection failed or broke, and all that came before has been received.</summary>

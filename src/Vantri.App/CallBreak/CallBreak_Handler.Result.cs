@@ -52,7 +52,7 @@ public sealed partial class CallBreak_Handler
         Toast.Show("Connection Error");
     }
 
-    void AskToLeave() => Ui.ShowPopup("You will lose your entry fees if you quit now.", 1, () =>
+    void AskToLeave() => AskBeforeQuitting(() =>
     {
         Session.LeaveSession();
         OnExitClickedCallbreak();

@@ -46,7 +46,7 @@ public sealed partial class LudoManager
         Ui.ShowLoadingPanel(2);
     }
 
-    void AskToQuit() => Ui.ShowPopup("You will lose your entry fees if you quit now.", 1, QuitLudoGame);
+    void AskToQuit() => AskBeforeQuitting(QuitLudoGame);
 
     void QuitLudoGame()
     {

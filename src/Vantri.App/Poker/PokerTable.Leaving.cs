@@ -36,7 +36,7 @@ public abstract partial class PokerTable
         if (!Hand.PlayerdetailsVar[seat].HasLeft) dueBack[seat] = Clock.Now + NetworkRunnerHandler.ReconnectSeconds;
     }
 
-    void AskToQuit() => Ui.ShowPopup("You will lose your entry fees if you quit now.", 1, OnExitClickedPoker);
+    void AskToQuit() => AskBeforeQuitting(OnExitClickedPoker);
 
     void OnExitClickedPoker()
     {

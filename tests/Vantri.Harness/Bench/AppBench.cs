@@ -9,7 +9,8 @@ static class AppBench
     {
         Console.WriteLine("The app under Xvfb (aim: first frame within 1 s, under 5% of a core at rest, under 350 MB)");
         var starts = Enumerable.Range(0, 5).Select(_ => FirstFrame()).ToList();
-        Console.WriteLine($"  first frame       median {starts.Percentile(50):0.00} s, slowest {starts.Max():0.00} s of {starts.Count} first runs");
+        Console.WriteLine(
+            $"  first frame       median {starts.Percentile(50):0.00} s, slowest {starts.Max():0.00} s of {starts.Count} first runs");
 
         using var desktop = new RealDesktop();
         using var world = new World();
@@ -19,7 +20,8 @@ static class AppBench
         var (before, watch) = (window.Process.TotalProcessorTime, Stopwatch.StartNew());
         Thread.Sleep(TimeSpan.FromSeconds(15));
         window.Process.Refresh();
-        Console.WriteLine($"  at rest           {(window.Process.TotalProcessorTime - before) / watch.Elapsed * 100:0.0}% of a core");
+        Console.WriteLine(
+            $"  at rest           {(window.Process.TotalProcessorTime - before) / watch.Elapsed * 100:0.0}% of a core");
         Console.WriteLine($"  resident          {window.Process.WorkingSet64 / 1e6:0} MB");
     }
 

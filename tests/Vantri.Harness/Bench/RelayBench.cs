@@ -12,7 +12,9 @@ using Vantri.Services;
 
 namespace Vantri.Harness;
 
-/// <summary>500 four-seat tables over loopback, each player sending a message a second: the relay beside a bare group broadcast.</summary>
+/// <summary>
+/// 500 four-seat tables over loopback, each player sending a message a second: the relay beside a bare group broadcast.
+/// </summary>
 static class RelayBench
 {
     const int Tables = 500, Seats = 4, WarmUpRounds = 8, Rounds = 20;
@@ -22,7 +24,8 @@ static class RelayBench
 
     public static async Task Run()
     {
-        Console.WriteLine($"{Tables} tables of {Seats} over WebSockets (aim: nothing lost or reordered, 99th percentile at most twice the bare one)");
+        Console.WriteLine(
+            $"{Tables} tables of {Seats} over WebSockets (aim: nothing lost or reordered, 99th percentile at most twice the bare one)");
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
         builder.Services.AddRoutingCore().AddRelay();
@@ -77,10 +80,14 @@ static class RelayBench
         {
             await foreach (var frame in link.Incoming.ReadAllAsync())
             {
-                if (RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called { Args: [int sender, int round] }) received(sender, round);
+                if (RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called { Args: [int sender, int round] })
+                {
+                    received(sender, round);
+                }
             }
         });
-        return new Player((sender, round) => link.Send(RelayWire.Write(new RelayRequest.Call("RPC_NumberOfPlayer", id, [sender, round]))), () =>
+        return new Player(
+            (sender, round) => link.Send(RelayWire.Write(new RelayRequest.Call("RPC_NumberOfPlayer", id, [sender, round]))), () =>
         {
             link.Dispose();
             return listening;
@@ -95,7 +102,8 @@ static class RelayBench
         hub.On(nameof(BareHub.Say), received);
         await hub.StartAsync();
         await hub.InvokeAsync(nameof(BareHub.Join), $"{table}");
-        return new Player((sender, round) => hub.SendAsync(nameof(BareHub.Say), $"{table}", sender, round), () => hub.DisposeAsync().AsTask());
+        return new Player((sender, round) => hub.SendAsync(nameof(BareHub.Say), $"{table}", sender, round),
+            () => hub.DisposeAsync().AsTask());
     }
 
     sealed record Player(Action<int, int> Send, Func<Task> Leave);

@@ -10,7 +10,8 @@ public sealed class Monkey(int seed)
 {
     const int PerSpell = 150;
 
-    static readonly string[] Texts = ["1", "20", "9876543210", "-5", "Asha", "नमस्ते", "a@b.in", "<color=red>x</color>", "😀", " "];
+    static readonly string[] Texts =
+        ["1", "20", "9876543210", "-5", "Asha", "नमस्ते", "a@b.in", "<color=red>x</color>", "😀", " "];
 
     readonly Random random = new(seed);
 
@@ -18,7 +19,8 @@ public sealed class Monkey(int seed)
     public IReadOnlyList<string> Run(int count)
     {
         var games = GameDriver.Games.ToList();
-        return [.. Enumerable.Range(0, count / PerSpell).SelectMany(spell => Spell(spell % 2 == 0 ? null : games[spell / 2 % games.Count]))];
+        return [.. Enumerable.Range(0, count / PerSpell)
+            .SelectMany(spell => Spell(spell % 2 == 0 ? null : games[spell / 2 % games.Count]))];
     }
 
     /// <summary>Starts on the home screen or at a table, goes wild, and then looks for the way home.</summary>
@@ -26,12 +28,18 @@ public sealed class Monkey(int seed)
     {
         using var world = new World(random.Next(), new BackendOptions(WelcomeGrant: 5000));
         using var renderer = new Renderer();
-        var phones = game is { } table ? world.StartTable(World.Table(table, seats: 4), players: table.IsPoker ? 4 : 2) : [world.AddPlayer("Asha")];
+        var phones = game is { } table
+            ? world.StartTable(World.Table(table, seats: 4), players: table.IsPoker ? 4 : 2)
+            : [world.AddPlayer("Asha")];
         var phone = phones[0];
         for (var action = 0; action < PerSpell; action++)
         {
             Act(phone);
-            if (game is not null && GameDriver.For(game.Value) is var driver && driver.TableOf(phones[1]).IsOpen) driver.Play(phones[1]);
+            if (game is not null && GameDriver.For(game.Value) is var driver && driver.TableOf(phones[1]).IsOpen)
+            {
+                driver.Play(phones[1]);
+            }
+
             world.Run(random.Between(0, game is null ? 0.6f : 1.2f));
             if (action % 25 == 0) renderer.Screenshot(phone.Device, scale: 0.1f);
         }
@@ -55,7 +63,8 @@ public sealed class Monkey(int seed)
         }
     }
 
-    Vector2 Anywhere(Phone phone) => phone.Device.Root.Size * new Vector2(random.Between(-0.5f, 0.5f), random.Between(-0.5f, 0.5f));
+    Vector2 Anywhere(Phone phone) =>
+        phone.Device.Root.Size * new Vector2(random.Between(-0.5f, 0.5f), random.Between(-0.5f, 0.5f));
 
     /// <summary>By Escape alone, saying yes when asked whether to leave a table.</summary>
     static bool FindsWayHome(Phone phone)

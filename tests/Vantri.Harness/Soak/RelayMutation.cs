@@ -3,13 +3,16 @@ using Vantri.Session;
 
 namespace Vantri.Harness;
 
-/// <summary>At a running table of each game, one player also sends damaged copies of the table's own messages through the relay.</summary>
+/// <summary>
+/// At a running table of each game, one player also sends damaged copies of the table's own messages through the relay.
+/// </summary>
 public sealed class RelayMutation(int seed)
 {
     const int PerTable = 1000;
 
     static readonly object[] WrongValues =
-        [-1, 0, 1, 2, 3, 5, 6, 13, 14, 52, 57, 1000, int.MaxValue, int.MinValue, float.NaN, -1e30f, true, "", ",", "@", "{}", "null", "99-X,"];
+        [-1, 0, 1, 2, 3, 5, 6, 13, 14, 52, 57, 1000, int.MaxValue, int.MinValue, float.NaN, -1e30f, true, "", ",", "@", "{}",
+            "null", "99-X,"];
 
     readonly Random random = new(seed);
 
@@ -45,7 +48,8 @@ public sealed class RelayMutation(int seed)
 
         var moved = world.Services.Audit.Accounts().Zip(paid).Where(pair => pair.First.Balance != pair.First.LedgerSum
             || (pair.First.Balance != pair.Second.Balance && pair.First.Entries.All(entry => entry.Reports.Count == 0)));
-        return [.. world.Journal.Errors.Concat(moved.Select(pair => $"the balance of account {pair.First.Id} moved")).Select(line => $"{game}: {line}")];
+        return [.. world.Journal.Errors.Concat(moved.Select(pair => $"the balance of account {pair.First.Id} moved"))
+            .Select(line => $"{game}: {line}")];
     }
 
     byte[] Damage(RelayNotice.Called call)
@@ -61,6 +65,7 @@ public sealed class RelayMutation(int seed)
     {
         if (value is not string { Length: > 0 } text || random.Next(4) == 0) return WrongValues[random.Next(WrongValues.Length)];
         var at = random.Next(text.Length);
-        return text.Remove(at, random.Next(Math.Min(6, text.Length - at) + 1)).Insert(at, $"{WrongValues[random.Next(WrongValues.Length)]}");
+        return text.Remove(at, random.Next(Math.Min(6, text.Length - at) + 1))
+            .Insert(at, $"{WrongValues[random.Next(WrongValues.Length)]}");
     }
 }

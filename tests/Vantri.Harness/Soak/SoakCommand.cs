@@ -17,7 +17,9 @@ public static class SoakCommand
         return faults + Print("fifty tables in a row", FiftyTables()) == 0 ? 0 : 1;
     }
 
-    /// <summary>Two devices play the games in turn. After the first rounds, what they hold in the lobby must stop growing.</summary>
+    /// <summary>
+    /// Two devices play the games in turn. After the first rounds, what they hold in the lobby must stop growing.
+    /// </summary>
     static List<string> FiftyTables()
     {
         const long SlackBytes = 4 << 20;
@@ -39,7 +41,9 @@ public static class SoakCommand
         var (early, late) = (held[games.Count + 49 % games.Count], held[49]);
         Console.WriteLine($"  nodes {early.Nodes} -> {late.Nodes}, routines {early.Routines} -> {late.Routines}, "
             + $"heap {early.Bytes / 1e6:0.0} -> {late.Bytes / 1e6:0.0} MB");
-        return late.Nodes > early.Nodes || late.Routines > early.Routines || late.Bytes > early.Bytes + SlackBytes ? ["it grows"] : [];
+        return late.Nodes > early.Nodes || late.Routines > early.Routines || late.Bytes > early.Bytes + SlackBytes
+            ? ["it grows"]
+            : [];
     }
 
     static int Print(string soak, IReadOnlyList<string> faults)

@@ -6,7 +6,9 @@ using Vantri.Stage;
 
 namespace Vantri.Tests;
 
-/// <summary>Two real windows at one table, over real sockets. Headless twins tell where things are and how they should look.</summary>
+/// <summary>
+/// Two real windows at one table, over real sockets. Headless twins tell where things are and how they should look.
+/// </summary>
 [Collection<RealTime>]
 public sealed class TwoWindowTests : AppTest
 {

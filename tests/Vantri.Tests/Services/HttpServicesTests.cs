@@ -44,7 +44,8 @@ public sealed class HttpServicesTests : IAsyncLifetime
         WebRequest Entry(string fee, string game = GameNames.CallBreak, int seats = 4) =>
             wire.Post("add_game", token, ("game_type", game), ("no_player", seats), ("entry_fee", fee));
         WebRequest Win(string amount) => wire.Post(
-            "win_game", token, ("game_type", GameNames.CallBreak), ("rank", 1), ("score", 0), ("result", "win"), ("win_amount", amount));
+            "win_game", token, ("game_type", GameNames.CallBreak), ("rank", 1), ("score", 0), ("result", "win"),
+                ("win_amount", amount));
         WebRequest SignUp(string mobile, string code = "") =>
             wire.Post("signup", null, ("mobile_number", mobile), ("referral_code", code));
         WebRequest Raw(string body) => Entry("10") with { Body = Encoding.ASCII.GetBytes(body) };

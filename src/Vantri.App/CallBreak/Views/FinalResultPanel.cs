@@ -1,17 +1,14 @@
-using Vantri.Lobby;
 using Vantri.Session;
 
 namespace Vantri.CallBreak;
 
 /// <summary>The end of a game: the player's own result above the score table.</summary>
-public sealed class FinalResultPanel : Backdrop
+public sealed class FinalResultPanel : ResultScreen
 {
-    readonly Action playAgain, exit;
-
     /// <param name="amount">The prize won or the fee lost.</param>
     public FinalResultPanel(ScoreTable table, bool won, decimal amount, Action playAgain, Action exit)
+        : base(playAgain, exit)
     {
-        (this.playAgain, this.exit) = (playAgain, exit);
         var caption = won ? "Prize" : "Entry fee";
         Add(new Column(Theme.Wide)
         {
@@ -23,12 +20,5 @@ public sealed class FinalResultPanel : Backdrop
             },
             table,
         }.At(0, 80));
-    }
-
-    public void ShowResultButtons()
-    {
-        Back = exit;
-        var lobby = new Button("Lobby", Theme.Quiet.Sized(400)) { Tapped = exit };
-        Add(new Row(Theme.Gap) { lobby, new Button("Play again", Theme.Primary) { Tapped = playAgain } }.At(0, -800)).PopIn();
     }
 }

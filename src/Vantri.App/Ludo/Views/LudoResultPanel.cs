@@ -1,19 +1,15 @@
-using Vantri.Lobby;
 using Vantri.Session;
 
 namespace Vantri.Ludo;
 
 /// <summary>The end of a Ludo game: the player's own result above the rank list.</summary>
-public sealed class LudoResultPanel : Backdrop
+public sealed class LudoResultPanel : ResultScreen
 {
-    readonly Row buttons;
-    readonly Action cancel;
-
     /// <param name="amount">The prize won or the fee lost.</param>
     public LudoResultPanel(IReadOnlyList<Seat> seats, List<ResultScore> standings, ResultScore own, decimal amount,
         Action restart, Action cancel)
+        : base(restart, cancel)
     {
-        this.cancel = cancel;
         var won = own.Rank == 1;
         Add(new Column(Theme.Gap)
         {
@@ -35,17 +31,6 @@ public sealed class LudoResultPanel : Backdrop
                     new Label(row.Left ? "Left  0" : $"{row.Score}", Theme.Heading.Right, width: 200),
                 })),
         }.At(0, 100));
-        buttons = Add(new Row(Theme.Gap)
-        {
-            new Button("Lobby", Theme.Quiet.Sized(400)) { Tapped = cancel },
-            new Button("Play again", Theme.Primary) { Tapped = restart },
-        }.At(0, -800).Hidden());
-    }
-
-    public void ShowResultButtons()
-    {
-        buttons.PopIn();
-        Back = cancel;
     }
 
     static Node Plate(string text) => new(300, 140, Theme.Panel) { new Label(text, Theme.Heading) };

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Vantri.Session;
 
 // Catching up after a drop. A present player answers a request with the table as it stood at that request; the rejoiner takes
@@ -48,6 +50,7 @@ public abstract partial class Table
             yield return Wait.Until(() => !runner.ActivePlayers.Contains(target), patience);
         }
 
+        Log.LogInformation("Nobody answered the rejoin; {Count} other players are present", runner.ActivePlayers.Count - 1);
         Session.LoseGame();
     }
 
@@ -68,6 +71,7 @@ public abstract partial class Table
         flow?.Stop();
         Present = inbox[request].Present;
         if (!Handle(answer with { Args = answer.Args[1..^1] }, bodies[calls.Snapshot])) return;
+        Log.LogInformation("Rejoined the table with the state of seat {Sender}", answer.Sender);
         asking?.Stop();
         outOfStep = Ui.loadingCanvas.Active = false;
         inbox.RemoveRange(0, Math.Min(inbox.Count, request + 1));

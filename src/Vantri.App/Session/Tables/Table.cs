@@ -139,5 +139,7 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
 
     protected void SendSticker(Sticker sticker) => RoomPlayer.Local.Send([sticker.Index, Own_No], calls.Chat);
 
+    protected static void AskBeforeQuitting(Action quit) => Ui.ShowPopup(WaitingRoom.QuitWarning, 1, quit);
+
     protected static void Play(Clip clip) => SoundManager.inst.PlayGameSound(clip);
 }

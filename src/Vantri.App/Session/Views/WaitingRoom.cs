@@ -5,6 +5,8 @@ namespace Vantri.Session;
 /// <summary>Where a table's players see each other arrive, for every game.</summary>
 public sealed class WaitingRoom : Backdrop
 {
+    public const string QuitWarning = "You will lose your entry fees if you quit now.";
+
     readonly Picture banner = new(null, Theme.Content, 460) { Crop = 44 };
     readonly Label title = new(style: Theme.Title, width: Theme.Content);
     readonly Label variant = new(style: Theme.Body.In(Theme.Muted));
@@ -44,7 +46,7 @@ public sealed class WaitingRoom : Backdrop
 
     public void ShowFull() => Show("The table is full. Get ready!", canLeave: true, withHint: false);
 
-    public void ShowStarted() => Show("You will lose your entry fees if you quit now.", canLeave: false, withHint: false);
+    public void ShowStarted() => Show(QuitWarning, canLeave: false, withHint: false);
 
     public void ShowSeats(IReadOnlyList<Seat> all, int? own)
     {
