@@ -113,6 +113,9 @@ public sealed partial class NetworkRunnerHandler
         {
             if (!StillThere()) return;
             waitingRoom.Active = false;
+
+            // A Rummy or poker table leads back to the home screen, the others to their list.
+            if (gametype.IsRummy || gametype.IsPoker) Ui.ShowOnly(Ui.homePanel);
             Table.EntryAccepted(reply);
         }
 
