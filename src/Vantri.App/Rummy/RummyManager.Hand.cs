@@ -9,12 +9,12 @@ public sealed partial class RummyManager
     /// <summary>Whether the player is done with arranging for the declaration.</summary>
     bool submitted;
 
-    bool IsDeclarer => Board.declareUserIndex == Own_No;
+    bool isDeclaraer => Board.declareUserIndex == Own_No;
 
     HandAccess Access => Board.Phase switch
     {
         _ when Hand.Offered is not null => HandAccess.Locked,
-        RummyPhase.Declaring => IsDeclarer || submitted ? HandAccess.Locked : HandAccess.Free,
+        RummyPhase.Declaring => isDeclaraer || submitted ? HandAccess.Locked : HandAccess.Free,
         RummyPhase.Starting or RummyPhase.Settled or RummyPhase.Over => HandAccess.Locked,
         _ => Board.Turn_No == Own_No ? HandAccess.Free : HandAccess.WithinGroups,
     };

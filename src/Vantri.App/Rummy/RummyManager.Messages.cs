@@ -54,9 +54,10 @@ public sealed partial class RummyManager
         Require(Board.Phase == RummyPhase.ToPick && parentName == $"{pile}" && (pile == Pile.deck || Board.OpenPile.Count > 0));
         Require(Board.Mover.Bot ? sender == Host && pile == Board.BotsPile : sender == Board.Turn_No);
         Board.Pick(pile);
-        Play(Clip.cardClip);
+        if (Board.Turn_No == Own_No || Board.Mover.Bot) Play(Clip.cardClip);
         Resume();
-        screen.ShowPick(Board.Turn_No, pile);
+        if (Board.Turn_No == Own_No) screen.ReArrangeCardAfterPickOrDrop(pile);
+        else screen.PickForOther(pile, Board.Turn_No);
     }
 
     void DropCardToOpenRpc(int sender, string cardValue, string cardSuit) => ToOpenPile(GivenUp(sender, cardValue, cardSuit));
@@ -132,9 +133,9 @@ public sealed partial class RummyManager
     void ToOpenPile(Card card)
     {
         Board.Discard(card);
-        Play(Clip.cardClip);
+        if (SpeaksForMover(Own_No)) Play(Clip.cardClip);
         Resume();
-        screen.ShowDiscard(Board.Turn_No);
+        screen.movecardToOpenCard(Board.Turn_No);
     }
 
     IEnumerable<Wait> WaitForClosePanel(Card final)

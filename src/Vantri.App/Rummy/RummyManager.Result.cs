@@ -53,7 +53,7 @@ public sealed partial class RummyManager
     void Finish()
     {
         EndGame();
-        screen.Result.ShowResultBtns_Rummy(LeaveTableRummy, () => Run(RestartAfterDealay(4)));
+        screen.Result.ShowResultBtns_Rummy(LeaveTableRummy, RestartGameplayRummy);
         if (!Board.Winners.Contains(Own_No))
         {
             var loss = $"You Lost {Money.Rupees(Entry.Entry_fees)}";
@@ -80,7 +80,7 @@ public sealed partial class RummyManager
     {
         StopLeaving();
         Close();
-        Session.LeaveSession(delay: 2);
+        Session.LeaveSession(delay: Board.WalkoverScore is null ? 2 : 1);
         Play(Clip.resultPanelClip);
     }
 
@@ -108,7 +108,7 @@ public sealed partial class RummyManager
     void OnExitClickedRummy(int score)
     {
         CallWinGameApi_Rummy(won: false, score, DropCost(score));
-        Session.LeaveSession(delay: 1);
+        Session.LeaveSession(delay: Board.IsPoints && Seats.Count > 2 ? 2 : 1);
         ReturnToLobby();
         Ui.ShowLoadingPanel(2);
         ShowPopupWithDelay();
@@ -121,6 +121,8 @@ public sealed partial class RummyManager
         ReturnToLobby();
         Ui.ShowLoadingPanel(4);
     }
+
+    void RestartGameplayRummy() => Run(RestartAfterDealay(4));
 
     IEnumerable<Wait> RestartAfterDealay(int time)
     {

@@ -29,8 +29,7 @@ public sealed partial class RummyManager
 
     void StartTurn()
     {
-        progress = TurnSeconds;
-        if (Board.Turn_No == Own_No) Play(Clip.turnNotifClip);
+        progress = timeRemaining;
         Resume();
     }
 
@@ -55,7 +54,7 @@ public sealed partial class RummyManager
     {
         var model = Board.Mover.Model;
         var suits = Device.Random.Shuffled(model.forDropSelecrColorRandomIndex);
-        var (card, declares) = new RummyBot(model).DropAiCard(Board.autoDropCard!.Value, suits);
+        var (card, declares, isLastResort) = new RummyBot(model).DropAiCard(Board.autoDropCard!.Value, suits);
         var (cardname, cardtag) = ($"{card.Rank}", $"{card.suit}");
         if (declares)
         {
@@ -66,8 +65,8 @@ public sealed partial class RummyManager
         var inRun = !model.Loose.Contains(card);
         var lists = inRun ? model.sequenceCardClasses : model.aICards;
         var ii = lists.FindIndex(list => list.Contains(card));
-        var kind = inRun ? "seq" : lists[ii].Count == 1 ? "No" : "cardai";
-        RoomPlayer.Local.Rpc_BotMoveCard(cardname, cardtag, ii, lists[ii].IndexOf(card), kind, inRun);
+        var kind = inRun ? "seq" : lists[ii].Count == 1 && !isLastResort ? "No" : "cardai";
+        RoomPlayer.Local.Rpc_BotMoveCard(cardname, cardtag, ii, lists[ii].IndexOf(card), kind, isLastResort);
     }
 
     /// <summary>Sends the own record. A player who is still away at the countdown's end is dropped.</summary>
@@ -81,7 +80,7 @@ public sealed partial class RummyManager
     void GetAllDetaForFinalDeclare()
     {
         var botWinner = Board.Mover.Bot && !submitted ? Board.Turn_No : -1;
-        RoomPlayer.Local.Rpc_ShowDeclareCardAndPoint($"{new DeclarationRecord(Own_No, Hand.Groups, IsDeclarer)}", botWinner);
+        RoomPlayer.Local.Rpc_ShowDeclareCardAndPoint($"{new DeclarationRecord(Own_No, Hand.Groups, isDeclaraer)}", botWinner);
         DeclareButtonClick();
     }
 

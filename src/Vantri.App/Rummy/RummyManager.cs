@@ -7,7 +7,7 @@ namespace Vantri.Rummy;
 /// <summary>The controller of the three Rummy games: the start, the deal, the clock and the rejoin.</summary>
 public sealed partial class RummyManager : Table
 {
-    const float TurnSeconds = 20, BonusSeconds = 10, DeclareSeconds = 20;
+    const float timeRemaining = 20, BonusSeconds = 10, DeclareSeconds = 20;
 
     RummyScreen screen = null!;
 
@@ -67,7 +67,7 @@ public sealed partial class RummyManager : Table
         return
         [
             packed._TurnNo, progress, packed.player_cards, packed.middlCard,
-            IsDeclarer, false, Board.Phase == RummyPhase.Declaring,
+            isDeclaraer, false, Board.Phase == RummyPhase.Declaring,
             packed.deckCards, packed.isfirstTime, packed.usedBonusTime, packed.Is_Status, packed.rest,
         ];
     }
@@ -78,7 +78,7 @@ public sealed partial class RummyManager : Table
     {
         var packed = new RummySnapshot(_TurnNo, player_cards, middlCard, deckCards, isfirstTime, usedBonusTime, Is_Status, rest);
         var table = packed.Unpack(Board);
-        Require(table is not null && fillamount is >= 0 and <= TurnSeconds);
+        Require(table is not null && fillamount is >= 0 and <= timeRemaining);
         var (isNewDeal, total) = (table.DealNo != Board.DealNo, Own.Deal_Total);
         (Board, progress) = (table, fillamount);
         if (isNewDeal) TakeUpHand();
@@ -124,7 +124,7 @@ public sealed partial class RummyManager : Table
         {
             yield return Wait.Frame;
             progress = Math.Max(0, progress - Clock.Delta);
-            screen.ShowClock(Board, progress, progress / TurnSeconds);
+            screen.ShowClock(Board, progress, progress / timeRemaining);
         }
     }
 

@@ -9,6 +9,8 @@ public class MeldTests
 {
     [Theory]
     [InlineData(Meld.PureSequence, 9, "5H 6H 7H / AH 2H 3H / QH KH AH / JH QH KH AH / 8H 9H 10H")]
+    [InlineData(Meld.PureSequence, 2, "6H 7H 8H 9H 10H JH QH KH / AH 2H 3H")]
+    [InlineData(Meld.ImpureSequence, 4, "4D 5H 6H 7H / 2H 4H 4H 5H / AH 2H 3H 4H 5H 7H *")]
     [InlineData(Meld.ImpureSequence, 9, "5H 7H 9P / 5H 6H 7H * / 3D 4D 5D 9P / AH KH * / AH QH * / 8C 9C 10C *")]
     [InlineData(Meld.ImpureSequence, 2, "AH 2H KH / AH 2H QH KH / AH 2H JH QH KH")]
     [InlineData(Meld.ImpureSequence, 8, "5H 6H 8H / 7D 8D 8D 9D 10D QD / 8D 5H 6H 7H")]
@@ -16,7 +18,9 @@ public class MeldTests
     [InlineData(Meld.ImpureSet, 9, "5H 5P 9D / 5H 5P * / 5H 5P 5D 9C / 9H 9P * / 9H 9H 9D")]
     [InlineData(Meld.Invalid, 9, "KH AH 2H / 5H 8H 9P / 3D 4D 5D 9P 9H / 2H 3H 9P 9D / AH JH * / AH 2H QH * / 5H 5H 6H *")]
     [InlineData(Meld.Invalid, 9, "5H 5H 5D / 5H 5P 5D 5C 5H / 5H 5P 9D 9C / 5H 5P 9D * / 5H * * / 9H 9H 9H / 9H 9H *")]
-    [InlineData(Meld.Invalid, 7, "4H 5H 7H 8H / QH 7P 7H")]
+    [InlineData(Meld.Invalid, 7, "4H 5H 7H 8H")]
+    [InlineData(Meld.Invalid, 6, "QH 6P 6H")]
+    [InlineData(Meld.Invalid, 2, "AH 2H KH * / AH 2H 2P JH")]
     [InlineData(Meld.TooShort, 9, "5H / 5H 6H")]
     public void AGroupIsJudgedAlikeInAnyOrder(Meld expected, int wild, string groups) => Assert.All(Groups(groups, wild), group =>
     {
@@ -79,7 +83,7 @@ public class MeldTests
         for (var groups = 1; groups <= 14; groups++)
         {
             int[] sizes = [15 - groups, .. Enumerable.Repeat(1, groups - 1)];
-            var layout = new HandLayout(sizes, 1840, HandView.CardWidth, 0.33f, 0.5f);
+            var layout = new HandLayout(sizes, 1840, HandView.CardWidth, 24, 0.33f, 0.5f);
             Assert.InRange((layout.Centre(groups - 1) + layout.Width(groups - 1) / 2) * layout.Scale, 0, 920.1f);
             Assert.True(groups > 7 || layout.Scale > 0.999f);
         }

@@ -25,7 +25,7 @@ public class RummyTableTests : AppTest
         Assert.False(phones[1].TryTap(Screen(1).Centre.Stock.Top));
         Pick(0);
         var card = hand.Cards.First();
-        Drag(0, card, centre.DeclareArea.WorldPosition);
+        Drag(0, card, centre.declareCardPostion.WorldPosition);
         Assert.Contains(Toasts(phones[0]), toast => toast.EndsWith("Sequence Needed to Declare!"));
         Assert.Equal((14, 0), (hand.Cards.Count(), Screen(0).HandView[card].Position.Y));
 

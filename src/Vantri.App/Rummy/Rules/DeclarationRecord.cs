@@ -9,7 +9,7 @@ public sealed record DeclarationRecord(int Own_No, IReadOnlyList<CardGroup> Grou
 
     public bool Won => IsDeclarer && Groups.All(group => group.Meld.IsValid);
 
-    public int Score => Melds.Points(Groups) is var points && points == 0 && !Won ? LeastLoss : points;
+    public int Score => Won ? Melds.Points(Groups) : Math.Max(LeastLoss, Melds.Points(Groups));
 
     public IEnumerable<Card> Cards => Groups.SelectMany(group => group.Cards).Select(card => card.Card);
 

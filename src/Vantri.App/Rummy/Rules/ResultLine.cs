@@ -33,11 +33,9 @@ public sealed record ResultLine(int Seat, Verdict Verdict, int Points, decimal A
             var tableWon = table.Winners.Contains(seat);
             var won = table.Phase == RummyPhase.Over ? tableWon : seat == table.winnerno;
             var points = tableWon && table.WalkoverScore is not null ? Melds.Points(groups) : table.Player_Score(player);
-            var amount = !table.IsPoints ? player.Deal_Total : tableWon
-                ? table.winningAmount
-                : points * table.Entry.rummyPointValue;
+            var rupees = tableWon ? table.winningAmount : points * table.Entry.rummyPointValue;
             var verdict = player.status == SeatStatus.DROP ? Verdict.DROP : won ? Verdict.WON : Verdict.LOST;
-            return new ResultLine(seat, verdict, points, amount, groups);
+            return new ResultLine(seat, verdict, points, table.IsPoints ? rupees : player.Deal_Total, groups);
         }
     }
 }

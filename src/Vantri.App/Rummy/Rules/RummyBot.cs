@@ -3,7 +3,8 @@ using Vantri.Cards;
 namespace Vantri.Rummy;
 
 /// <summary>How a bot ends its turn: it discards the card, or declares with it.</summary>
-public sealed record BotMove(Card2 Card, bool Declares = false);
+/// <param name="IsLastResort">Whether no suit had a card to spare.</param>
+public sealed record BotMove(Card2 Card, bool Declares = false, bool IsLastResort = false);
 
 /// <summary>A bot's choices, made from its hand model.</summary>
 public sealed class RummyBot(CardHandlForAI model)
@@ -26,7 +27,7 @@ public sealed class RummyBot(CardHandlForAI model)
 
         if (model.sequenceCardClasses.Except(model.PureRuns).Count() == 4) return FallBack();
         var loose = model.Loose.FirstOrDefault(card => card.Card == picked) ?? model.Loose.FirstOrDefault();
-        return loose is null ? DeclareOrFallBack(EndOfLongRun()) : new BotMove(loose);
+        return loose is null ? DeclareOrFallBack(EndOfLongRun()) : new BotMove(loose, IsLastResort: true);
     }
 
     bool FindValidCardsForPickOpenCard(List<Card2> suit, Card2 open)
@@ -61,7 +62,11 @@ public sealed class RummyBot(CardHandlForAI model)
     BotMove DeclareOrFallBack(Card2? card) =>
         card is not null && model.CanDeclareWith(card) ? new BotMove(card, Declares: true) : FallBack();
 
-    BotMove FallBack() => new(
-        model.Cards.Except(model.PureRuns.SelectMany(run => run)).Where(card => !card.isJake).MaxBy(card => card.Card.HighRank)
-        ?? model.sequenceCardClasses.MaxBy(run => run.Count)![^1]);
+    /// <summary>The highest natural card outside the pure runs, or else the end of the longest run.</summary>
+    BotMove FallBack()
+    {
+        var naturals = model.Cards.Except(model.PureRuns.SelectMany(run => run)).Where(card => !card.isJake);
+        var discard = naturals.MaxBy(card => card.Card.HighRank) ?? model.sequenceCardClasses.MaxBy(run => run.Count)![^1];
+        return new BotMove(discard, IsLastResort: true);
+    }
 }

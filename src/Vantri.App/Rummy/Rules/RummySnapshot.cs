@@ -62,7 +62,7 @@ public sealed record RummySnapshot(
 
     static bool IsSound(RummyTable table) =>
         table.Turn_No >= 0 && table.Turn_No < table.Entry.max_Players
-            && table.Phase is >= RummyPhase.Starting and < RummyPhase.Over
+        && table.Phase is >= RummyPhase.Starting and < RummyPhase.Over
         && (table.Phase == RummyPhase.Starting || table.IsWhole);
 
     static string Listed<T>(IEnumerable<T> items) => string.Concat(items.Select(item => $"{item},"));

@@ -12,9 +12,9 @@ public sealed class DeclarePanel : Row
     public DeclarePanel(Action submit) : base(Theme.Loose, Theme.Wide, skin: Theme.Dialog) => this.With(
         new Column(Theme.Tight) { Wild_Card, new Label("Wild", Theme.Caption.Bold) },
         new Column(Theme.Snug) { title, advice },
-        new Column(Theme.Gap) { CountDown, new Button("Submit", Theme.Primary.Sized(360)) { Tapped = submit } });
+        new Column(Theme.Gap) { declareCountDownText, new Button("Submit", Theme.Primary.Sized(360)) { Tapped = submit } });
 
-    public Label CountDown { get; } = new(style: Theme.Heading.In(Theme.Gold), width: 360);
+    public Label declareCountDownText { get; } = new(style: Theme.Heading.In(Theme.Gold), width: 360);
 
     public void Show(string notice, Card wild, bool isDeclarer)
     {

@@ -9,10 +9,9 @@ public sealed class HandLayout
 
     /// <param name="sizes">The number of cards in each group. An empty one keeps the room of a card.</param>
     /// <param name="indexShare">The share of a card's width that must show for it to be read.</param>
-    public HandLayout(IReadOnlyList<int> sizes, float room, float cardWidth, float indexShare, float widestShare)
+    public HandLayout(IReadOnlyList<int> sizes, float room, float cardWidth, float gap, float indexShare, float widestShare)
     {
         (this.sizes, this.cardWidth) = (sizes, cardWidth);
-        var gap = cardWidth * 0.14f;
         var (whole, overlapped) = (sizes.Count * (cardWidth + gap) - gap, sizes.Sum(size => Math.Max(0, size - 1)));
         step = Math.Clamp((room - whole) / Math.Max(1, overlapped), cardWidth * indexShare, cardWidth * widestShare);
         var length = whole + overlapped * step;

@@ -22,7 +22,7 @@ public sealed partial class HandView
     void Release(HandCard view, DropArea? area)
     {
         var target = TargetOf(view);
-        if (view.Dimmed) controls.Select(view.Held);
+        if (view.Highlighted) controls.Select(view.Held);
         if (area is CardSlot slot) slot.Take(view.Held);
         else if (target is var (group, index)) controls.Move(view.Held, group, index);
         if (area is not null && view.Held == hand.Offered) view.MoveTo(ToLocal(area.WorldPosition), 0.12f);

@@ -48,7 +48,7 @@ public sealed partial class HandView : Node
             var view = views.GetValueOrDefault(card) ?? Make(card);
             view.CanDrag = access != HandAccess.Locked;
             view.Tapped = view.CanDrag ? () => controls.Select(card) : null;
-            view.Dimmed = view.CanDrag && hand.Selected.Contains(card);
+            view.Highlighted = view.CanDrag && hand.Selected.Contains(card);
             if (!view.CanDrag) view.CancelDrag();
         }
 
@@ -63,7 +63,7 @@ public sealed partial class HandView : Node
         return new Queue<HandCard>(hand.Cards.Select(card => views[card]));
     }
 
-    public IEnumerable<Wait> Reveal()
+    public IEnumerable<Wait> OpenCard()
     {
         foreach (var card in hand.Cards.ToList())
         {
@@ -75,7 +75,7 @@ public sealed partial class HandView : Node
     }
 
     static HandLayout LayoutOf(IEnumerable<IReadOnlyList<Card2>> groups) =>
-        new([.. groups.Select(group => group.Count)], Room, CardWidth, indexShare: 0.33f, widestShare: 0.5f);
+        new([.. groups.Select(group => group.Count)], Room, CardWidth, gap: 24, indexShare: 0.33f, widestShare: 0.5f);
 
     HandCard Make(Card2 card)
     {
@@ -119,6 +119,6 @@ public sealed partial class HandView : Node
     void Lay(HandCard view, float x)
     {
         view.BringToFront();
-        if (view.Held != hand.Offered) view.GlideTo(new Vector2(x, view.Dimmed ? SelectedLift : 0));
+        if (view.Held != hand.Offered) view.GlideTo(new Vector2(x, view.Highlighted ? SelectedLift : 0));
     }
 }

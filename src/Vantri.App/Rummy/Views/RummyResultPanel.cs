@@ -11,6 +11,7 @@ public sealed class RummyResultPanel : Backdrop
 
     readonly IReadOnlyList<Seat> seats;
     readonly int own;
+    readonly float handHeight;
     readonly Label headline, tableName = new(style: Theme.Body.Bold.Right, width: 300);
     readonly CardView wild = new(Card.Joker, 60);
     readonly Row wildBox, buttons = new(Theme.Gap);
@@ -28,11 +29,11 @@ public sealed class RummyResultPanel : Backdrop
         };
 
         // The cup and the headline take what room the rows leave; the top centre stays free for toasts.
-        (cup.Position, cup.Scale, headline, var rowsY) = seats.Count switch
+        (cup.Position, cup.Scale, headline, var rowsY, handHeight) = seats.Count switch
         {
-            2 => (new Vector2(0, 270), 1f, new Label(style: Theme.Display, width: 1500).At(0, 50), -205f),
-            4 => (new Vector2(-430, 305), 0.62f, new Label(style: Theme.Display.Left, width: 1000).At(210, 305), -105f),
-            _ => (new Vector2(-780, 482), 0.3f, new Label(style: Theme.Title.Left, width: 390).At(-510, 482), 6f),
+            2 => (new Vector2(0, 270), 1f, new Label(style: Theme.Display, width: 1500).At(0, 50), -215f, 136f),
+            4 => (new Vector2(-430, 335), 0.55f, new Label(style: Theme.Display.Left, width: 1000).At(210, 330), -96f, 114f),
+            _ => (new Vector2(-780, 482), 0.3f, new Label(style: Theme.Title.Left, width: 390).At(-510, 482), 6f, 98f),
         };
         this.With(
             cup, headline,
@@ -40,10 +41,10 @@ public sealed class RummyResultPanel : Backdrop
             tableName.At(590, 482),
             (wildBox = new Row(Theme.Snug) { new Label("Wild", Theme.Caption.Bold), wild }).At(850, 482),
             new Column(4) { heads, playerContentHolder }.At(0, rowsY),
-            CountDown.At(0, -478), buttons.At(0, -478));
+            declareStatusCoutDownText.At(0, -478), buttons.At(0, -478));
     }
 
-    public Label CountDown { get; } = new(style: Theme.Heading.In(Theme.Gold));
+    public Label declareStatusCoutDownText { get; } = new(style: Theme.Heading.In(Theme.Gold));
 
     public void Show(RummyTable table, List<ResultLine> lines)
     {
@@ -63,7 +64,7 @@ public sealed class RummyResultPanel : Backdrop
             cup.Add(new Outcome(won));
         }
 
-        (tableName.Text, CountDown.Active) = (TableName.Of(table), table.Phase == RummyPhase.Declaring);
+        (tableName.Text, declareStatusCoutDownText.Active) = (TableName.Of(table), table.Phase == RummyPhase.Declaring);
         (wildBox.Active, wild.Card) = (table.WildCard is not null, table.WildCard ?? Card.Joker);
         leave.Active = !isOver && table.MayDrop(own);
         playerContentHolder.Clear();
@@ -86,12 +87,11 @@ public sealed class RummyResultPanel : Backdrop
     {
         var (won, isIn) = (line.Verdict == Verdict.WON, line.Verdict != Verdict.Awaited);
         var color = won ? Theme.Gain : isIn ? Theme.Loss : Theme.White;
-        var amount = !table.IsPoints ? $"{line.Amount}"
-            : isIn && (!won || table.Phase == RummyPhase.Over) ? Money.Rupees(line.Amount)
-            : "-";
+        var isAmountKnown = isIn && (!won || table.Phase == RummyPhase.Over);
+        var amount = !table.IsPoints ? $"{line.Amount}" : isAmountKnown ? Money.Rupees(line.Amount) : "-";
         Node hand = isIn
-            ? new ResultHand(line.Groups, RowSide)
-            : new Label("Arranging cards…", Theme.Body.In(Theme.Muted), ResultHand.Room);
+            ? new ResultHand(line.Groups, handHeight)
+            : new Node(ResultHand.Room, handHeight) { new Label("Arranging cards…", Theme.Body.In(Theme.Muted)) };
         return new ResultRow(seats[line.Seat], line.Seat == own, won, nameWidth: NameWidth, side: RowSide)
         {
             new Label(isIn ? $"{line.Verdict}" : "", Theme.Body.Bold.In(color), VerdictWidth),

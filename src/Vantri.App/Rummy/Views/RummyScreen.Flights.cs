@@ -32,18 +32,15 @@ public sealed partial class RummyScreen
         Centre.OpenPile.Active = true;
         Centre.OpenPile.Land(Centre.Stock.WorldPosition, fromScale: 1);
         yield return Wait.Seconds(FlightSeconds);
-        yield return Wait.For(HandView.Reveal());
+        yield return Wait.For(HandView.OpenCard());
         isDealing = false;
     }
 
-    public void ShowPick(int seat, Pile pile)
-    {
-        var from = pile == Pile.deck ? Centre.Stock : Centre.OpenPile;
-        if (seat == own) HandView[hand.Picked!].FlyIn(from, FlightSeconds);
-        else FlyToSeat(seat, from);
-    }
+    public void ReArrangeCardAfterPickOrDrop(Pile pile) => HandView[hand.Picked!].FlyIn(ViewOf(pile), FlightSeconds);
 
-    public void ShowDiscard(int seat) =>
+    public void PickForOther(Pile pile, int seat) => FlyToSeat(seat, ViewOf(pile));
+
+    public void movecardToOpenCard(int seat) =>
         Centre.OpenPile.Land(ExitOf(seat), (seat == own ? HandView.CardWidth : RummySeat.CardWidth) / PileView.CardWidth);
 
     public IEnumerable<Wait> ShowDeclaration(RummyTable table)
@@ -55,10 +52,12 @@ public sealed partial class RummyScreen
         bar.Prompt("");
         if (seats[table.Turn_No].IsBot) yield return Wait.Seconds(FlightSeconds);
         (HandView.Active, declreUserName.Text) = (false, Declared(table));
-        notice.PopIn();
+        declareUserNameShowObject.PopIn();
         yield return Wait.Seconds(2);
         HandView.Active = true;
     }
+
+    PileView ViewOf(Pile pile) => pile == Pile.deck ? Centre.Stock : Centre.OpenPile;
 
     Vector2 ExitOf(int seat) => seat == own ? HandView.LastExit : PlayerList[seat].Holder;
 

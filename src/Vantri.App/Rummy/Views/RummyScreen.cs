@@ -20,7 +20,8 @@ public sealed partial class RummyScreen : TableScreen
     readonly OwnBar bar;
     readonly Label showValue = new(style: Theme.Body.Bold.Left, width: 400);
     readonly Label declreUserName = new(style: Theme.Title, width: 1300) { Hugs = true };
-    readonly Row notice = new Row(padding: Theme.Wide, skin: Theme.Dialog.Outlined(Theme.Gold, 4)).Hidden();
+    readonly Row declareUserNameShowObject =
+        new Row(padding: Theme.Wide, skin: Theme.Dialog.Outlined(Theme.Gold, 4)).Hidden();
     readonly StickerBubble chatLine = new(side: 64);
     int secondsShown = -1;
 
@@ -46,7 +47,7 @@ public sealed partial class RummyScreen : TableScreen
             rummyDeclareArea = new DeclarePanel(controls.Submit).At(0, 190),
             PlayerList[own], bar = new OwnBar(seats[own], controls).At(0, -466), StickerButton.At(880, -466),
             HandView = new HandView(hand, controls).At(0, -198),
-            notice.With(declreUserName).At(0, -198), chatLine.At(-680, -14),
+            declareUserNameShowObject.With(declreUserName).At(0, -198), chatLine.At(-680, -14),
             Result = new RummyResultPanel(entry, seats, own, controls.Drop).Hidden(),
             DropPopup = new DropPopup());
     }
@@ -74,7 +75,7 @@ public sealed partial class RummyScreen : TableScreen
         HandView.Show(access);
         bar.Show(table, table.PlayerdetailsVar[own], hand, access);
         bar.Prompt(PromptFor(table, isOwnTurn), isOwnTurn);
-        notice.Active = false;
+        declareUserNameShowObject.Active = false;
         rummyDeclareArea.Active = table.Phase == RummyPhase.Declaring;
         Rummy_Gameplay.Active = !rummyDeclareArea.Active;
         if (rummyDeclareArea.Active) rummyDeclareArea.Show(Declared(table), table.WildCard!.Value, table.Turn_No == own);
@@ -93,7 +94,8 @@ public sealed partial class RummyScreen : TableScreen
         var whole = (int)MathF.Ceiling(seconds) - 1;
         if (table.Phase != RummyPhase.Declaring || whole == secondsShown) return;
         secondsShown = whole;
-        rummyDeclareArea.CountDown.Text = Result.CountDown.Text = whole < 0 ? "0" : $"Time Left : {whole}";
+        var text = whole < 0 ? "0" : $"Time Left : {whole}";
+        rummyDeclareArea.declareCountDownText.Text = Result.declareStatusCoutDownText.Text = text;
     }
 
     string Declared(RummyTable table) => $"{seats[table.Turn_No].Name} Declared The Game";

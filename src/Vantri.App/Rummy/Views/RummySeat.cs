@@ -10,7 +10,7 @@ public sealed class RummySeat : Node
 
     // Clockwise from the own place at the bottom.
     static readonly Vector2[] PlayerList_ref =
-        [new(-858, -462), new(-810, 190), new(-540, 345), new(0, 440), new(540, 345), new(810, 190)];
+        [new(-858, -462), new(-760, 172), new(-490, 356), new(0, 440), new(490, 356), new(760, 172)];
 
     static readonly Art Fan = new(130, 110, canvas =>
     {

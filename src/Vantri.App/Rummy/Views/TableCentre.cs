@@ -7,7 +7,7 @@ public sealed class TableCentre : Node
 {
     const float CaptionY = -132;
 
-    readonly CardView wild = new(Card.Joker, PileView.CardWidth) { JokerMark = true, Rotation = 8 };
+    readonly CardView jakeCardHolder = new(Card.Joker, PileView.CardWidth) { JokerMark = true, Rotation = 8 };
     readonly Picture crown = new(Icons.Crown, 84) { Tint = Theme.Gold.Faded(0.55f) };
     readonly Node dropable =
         new Node(PileView.CardWidth, PileView.CardWidth * CardView.Aspect, new Skin(Theme.Gain.Faded(0.8f), 14)).Hidden();
@@ -18,10 +18,10 @@ public sealed class TableCentre : Node
         Stock = new PileView(Pile.deck, controls.Pick).At(-112, 0);
         OpenPile = new PileView(Pile.opencard, controls.Pick).At(112, 0);
         DiscardArea = new CardSlot(controls.Discard).At(112, 0);
-        DeclareArea = new CardSlot(controls.Declare) { dropable, crown }.At(336, 0);
+        declareCardPostion = new CardSlot(controls.Declare) { dropable, crown }.At(336, 0);
         this.With(
             Caption("Wild", -336), Caption("Stock", -112), Caption("Open pile", 112), Caption("Declare", 336),
-            wild.At(-336, 0), Stock, DiscardArea, DeclareArea, OpenPile, final);
+            jakeCardHolder.At(-336, 0), Stock, DiscardArea, declareCardPostion, OpenPile, final);
         dropable.WhileShown(Beckon);
     }
 
@@ -31,17 +31,17 @@ public sealed class TableCentre : Node
 
     public CardSlot DiscardArea { get; }
 
-    public CardSlot DeclareArea { get; }
+    public CardSlot declareCardPostion { get; }
 
     /// <param name="ownPhase">The phase of the turn while it is the player's own.</param>
     public void Show(RummyTable table, RummyPhase? ownPhase, OwnHand hand)
     {
         Stock.Show(table, canPick: ownPhase == RummyPhase.ToPick);
         OpenPile.Show(table, canPick: ownPhase == RummyPhase.ToPick);
-        DiscardArea.IsOpen = DeclareArea.IsOpen = ownPhase == RummyPhase.ToDiscard;
-        dropable.Active = DeclareArea.IsOpen && hand.CanDeclare;
+        DiscardArea.IsOpen = declareCardPostion.IsOpen = ownPhase == RummyPhase.ToDiscard;
+        dropable.Active = declareCardPostion.IsOpen && hand.CanDeclare;
         crown.Tint = dropable.Active ? Theme.White : Theme.Gold.Faded(0.55f);
-        (wild.Active, wild.Card) = (table.WildCard is not null, table.WildCard ?? Card.Joker);
+        (jakeCardHolder.Active, jakeCardHolder.Card) = (table.WildCard is not null, table.WildCard ?? Card.Joker);
         final.Active &= table.FinalCard is not null;
     }
 
@@ -49,7 +49,7 @@ public sealed class TableCentre : Node
     public void LayFinalCard(Vector2 from)
     {
         (final.Active, final.Position) = (true, ToLocal(from));
-        final.MoveTo(DeclareArea.Position, 0.5f, Ease.OutQuint);
+        final.MoveTo(declareCardPostion.Position, 0.5f, Ease.OutQuint);
     }
 
     static Label Caption(string text, float x) => new Label(text, Theme.Caption.Bold.In(Theme.White.Faded(0.8f))).At(x, CaptionY);

@@ -83,7 +83,7 @@ public sealed class RummyDriver : GameDriver
         var (plan, centre, random) = (PlanOf(phone), ScreenOf(phone).Centre, phone.World.Random);
         if (plan.Rest is [var final])
         {
-            if (!Arrange(phone, final)) Drag(phone, final, centre.DeclareArea.WorldPosition);
+            if (!Arrange(phone, final)) Drag(phone, final, centre.declareCardPostion.WorldPosition);
         }
         else if (random.Next(2) == 0 || !Arrange(phone, spare: null))
         {
