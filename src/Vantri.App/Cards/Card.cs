@@ -44,8 +44,6 @@ public readonly record struct Card(Value Value, Suit Suit)
     /// <summary>2 to 14, with the Ace above the King.</summary>
     public int HighRank => Value == Value.Ace ? 14 : (int)Value;
 
-    public bool IsRed => Suit is Suit.H or Suit.D;
-
     /// <summary>Null for a text that is no card code.</summary>
     public static Card? Parse(string code) => ByCode.TryGetValue(code, out var card) ? card : null;
 

@@ -25,8 +25,6 @@ public sealed class Carousel : Node
 
     public Action? PanelChanged { get; set; }
 
-    public void GoToNext() => GoTo(Selected + 1);
-
     public void GoTo(int panel)
     {
         panel = Math.Clamp(panel, 0, Count - 1);

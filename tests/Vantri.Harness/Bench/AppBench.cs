@@ -9,8 +9,7 @@ static class AppBench
     {
         Console.WriteLine("The app under Xvfb (aim: first frame within 1 s, under 5% of a core at rest, under 350 MB)");
         var starts = Enumerable.Range(0, 5).Select(_ => FirstFrame()).ToList();
-        Console.WriteLine(
-            $"  first frame       median {starts.Percentile(50):0.00} s, slowest {starts.Max():0.00} s of {starts.Count} first runs");
+        Console.WriteLine($"  first frame       median {starts.Percentile(50):0.00} s, slowest {starts.Max():0.00} s");
 
         using var desktop = new RealDesktop();
         using var world = new World();

@@ -24,8 +24,7 @@ static class RelayBench
 
     public static async Task Run()
     {
-        Console.WriteLine(
-            $"{Tables} tables of {Seats} over WebSockets (aim: nothing lost or reordered, 99th percentile at most twice the bare one)");
+        Console.WriteLine($"{Tables} tables of {Seats} over WebSockets (aim: none lost or reordered, 99th percentile within 2x)");
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
         builder.Services.AddRoutingCore().AddRelay();
@@ -86,12 +85,16 @@ static class RelayBench
                 }
             }
         });
-        return new Player(
-            (sender, round) => link.Send(RelayWire.Write(new RelayRequest.Call("RPC_NumberOfPlayer", id, [sender, round]))), () =>
+        return new Player(Send, Leave);
+
+        void Send(int sender, int round) =>
+            link.Send(RelayWire.Write(new RelayRequest.Call("RPC_NumberOfPlayer", id, [sender, round])));
+
+        Task Leave()
         {
             link.Dispose();
             return listening;
-        });
+        }
     }
 
     static async Task<Player> ConnectBare(Uri server, int table, Action<int, int> received)

@@ -13,8 +13,8 @@ public abstract class ShotScript
     {
         Directory.CreateDirectory(folder);
         var scripts = typeof(ShotScript).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(ShotScript))
-            && type.Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
+            .Where(type => type.IsSubclassOf(typeof(ShotScript)))
+            .Where(type => type.Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
         Parallel.ForEach(scripts, type =>
         {
             var script = (ShotScript)Activator.CreateInstance(type)!;
@@ -29,9 +29,9 @@ public abstract class ShotScript
     protected void Shot(Phone phone, string name)
     {
         using var renderer = new Renderer();
-        phone.Device.Pointer.Move(phone.Device.Pointer.IsHolding(phone.Device.Root)
-            ? phone.Device.Pointer.Position
-            : Device.Portrait);
+
+        // The pointer leaves the canvas, so that no button is drawn hovered, unless it is dragging.
+        if (!phone.Device.Pointer.IsHolding(phone.Device.Root)) phone.Device.Pointer.Move(Device.Portrait);
         Save(name, renderer.Screenshot(phone.Device, Scale));
         if (phone.World.Journal.Errors is [var first, ..]) throw new InvalidOperationException($"On the way to {name}: {first}");
     }

@@ -73,14 +73,6 @@ public sealed class RealWindow
         return display.Capture(SKRectI.Create(Left, 0, (int)size.X, (int)size.Y));
     }
 
-    /// <summary>The colour at a point of the canvas.</summary>
-    public SKColor Pixel(Vector2 point)
-    {
-        var pixel = Viewport().ToPixel(point);
-        using var picture = display.Capture(SKRectI.Create(Left + (int)pixel.X, (int)pixel.Y, 1, 1));
-        return picture.GetPixel(0, 0);
-    }
-
     /// <summary>Whether, in the rectangle of a headless phone's node, the window looks as that phone does.</summary>
     public bool Shows(Node node)
     {
