@@ -9,7 +9,7 @@ public sealed partial class UiHandler : Manager
     {
         Scene.Root.With(mainCanvas, TableLayer, loadingCanvas, PopupPanel, Internet_Canvas, ToastLayer);
         mainCanvas.With(splashPanel = new SplashPanel(), homePanel = new HomePanel(this));
-        loadingCanvas.Add(new Column(Theme.Gap)
+        loadingCanvas.Add(new Column(Theme.Gap, Theme.Loose, skin: Theme.Dialog)
         {
             new Spinner(280),
             new Label("Loading…", Theme.Heading),

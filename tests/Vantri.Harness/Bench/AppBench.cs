@@ -17,7 +17,9 @@ static class AppBench
         desktop.SignUp(window, world.AddPhone("Asha"));
         Thread.Sleep(TimeSpan.FromSeconds(10));
         var (before, watch) = (window.Process.TotalProcessorTime, Stopwatch.StartNew());
-        Thread.Sleep(TimeSpan.FromSeconds(15));
+
+        // One whole cycle of the online figures, whose refresh is the home screen's only movement.
+        Thread.Sleep(TimeSpan.FromSeconds(20));
         window.Process.Refresh();
         Console.WriteLine(
             $"  at rest           {(window.Process.TotalProcessorTime - before) / watch.Elapsed * 100:0.0}% of a core");

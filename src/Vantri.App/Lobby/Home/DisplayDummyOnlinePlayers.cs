@@ -43,7 +43,7 @@ public sealed class DisplayDummyOnlinePlayers : Row
     void PlayAnim()
     {
         hopsFromTheLeft = !hopsFromTheLeft;
-        this.Animate(0.6f, ease: Ease.Linear, apply: t =>
+        this.Animate(0.45f, ease: Ease.Linear, apply: t =>
         {
             foreach (var (index, head) in heads.Index())
             {
