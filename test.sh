@@ -17,7 +17,7 @@ build Vantri.slnx
 status=0
 results=artifacts/test-results.xml
 rm -f "$results"
-dotnet artifacts/bin/Vantri.Tests/Release/Vantri.Tests.dll -noLogo -xml "$results" || status=$?
+dotnet artifacts/bin/Vantri.Tests/Release/Vantri.Tests.dll -noLogo -noColor -xml "$results" || status=$?
 count() { grep -o "<test [^>]*result=\"$1\"" "$results" | wc -l || true; }
 echo "$(count Pass) passed, $(count Fail) failed"
 exit $status
