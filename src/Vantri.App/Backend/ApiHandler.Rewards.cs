@@ -3,7 +3,7 @@ using Vantri.Protocol;
 
 namespace Vantri.Backend;
 
-// The two exchanges that frame a spin of the daily wheel.
+// The two exchanges that frame a spin of the daily wheel. Only a reply of "1" keeps the wheel still: the check never logs out.
 public sealed partial class ApiHandler
 {
     /// <param name="stillOpen">Called unless today's reward has been collected.</param>
@@ -12,6 +12,7 @@ public sealed partial class ApiHandler
         {
             Read = reply => backend.Wire.Read<CheckReward>(reply)?.ToEnvelope(),
             Quiet = true,
+            LogsOut = false,
             Refused = stillOpen,
         });
 

@@ -10,7 +10,7 @@ public sealed partial class UiHandler
     Routine? profileDownload;
 
     /// <summary>The picture that the lobby's screens show for the player.</summary>
-    public Watched<Art> ProfilePicture { get; } = new(Portrait.dummyPic);
+    public Watched<Art> ProfilePicture { get; } = new(LobbyArt.defaultAvatarHalf);
 
     public void Set_Profile_imgages(Art picture)
     {
@@ -18,12 +18,15 @@ public sealed partial class UiHandler
         ProfilePicture.Value = picture;
     }
 
-    /// <summary>Shows the player's picture once it is here; until then the fallback, never the last player's.</summary>
+    /// <summary>
+    /// Shows the player's picture once it is here; until then the fallback, never the last player's. A player with no
+    /// picture gets the saved avatar, or the default one.
+    /// </summary>
     public void LoadProfilePicture(string url)
     {
         var avatar = AvatarRender.instance;
         var saved = avatar.LoadSavedPictures();
-        Set_Profile_imgages(url == PlayerData.NoPicture && saved is not null ? saved : Portrait.dummyPic);
+        Set_Profile_imgages(url == PlayerData.NoPicture ? saved : Portrait.dummyPic);
         profileDownload = Run(Download(url, picture =>
         {
             ProfilePicture.Value = picture.Face;

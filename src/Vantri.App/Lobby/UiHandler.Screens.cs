@@ -1,5 +1,3 @@
-using Vantri.Protocol;
-
 namespace Vantri.Lobby;
 
 // Which of the lobby's screens shows, from the first frame on.
@@ -37,7 +35,7 @@ public sealed partial class UiHandler
     public void ForgetPlayer()
     {
         loadingCanvas.Active = false;
-        LoadProfilePicture(PlayerData.NoPicture);
+        Set_Profile_imgages(Portrait.dummyPic);
         PlayerForgotten?.Invoke();
     }
 

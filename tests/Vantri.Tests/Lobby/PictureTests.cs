@@ -4,6 +4,7 @@ using Vantri.Harness;
 using Vantri.Lobby;
 using Vantri.Protocol;
 using Vantri.Session;
+using Vantri.Stage;
 
 namespace Vantri.Tests;
 
@@ -62,16 +63,18 @@ public sealed class PictureTests : LobbyTest
             _ => Convert.FromHexString("47494638396160EA60EA8000000000000000002C00000000010001000002024401003B"),
         });
         Phone.TapThrough("Choose photo");
+        var before = Phone.Portrait;
 
         Assert.Equal(["That file is no picture, or it is too large."], ToastsAfter("file.png"));
         Assert.DoesNotContain(Phone.Network.Requests, request => Is(request, "image_upload"));
-        Assert.Same(Portrait.dummyPic, Phone.Portrait);
+        Assert.Same(before, Phone.Portrait);
     }
 
     [Fact]
     public void A_refused_photo_or_a_failed_render_says_so_and_keeps_the_old_picture()
     {
         Phone.Gallery.Put("hills.png", SamplePhotos.Landscape(0));
+        var before = Phone.Portrait;
         Answer(Phone, "image_upload", """{"code":0,"message":"No room"}""");
         Phone.TapThrough("Choose photo");
         Assert.Equal(["No room"], ToastsAfter("hills.png"));
@@ -80,7 +83,7 @@ public sealed class PictureTests : LobbyTest
         Phone.TapThrough("Make avatar");
         Assert.Equal(["The avatar could not be drawn."], ToastsAfter("Use this avatar"));
         Assert.False(Ui.loadingCanvas.Active);
-        Assert.Same(Portrait.dummyPic, Phone.Portrait);
+        Assert.Same(before, Phone.Portrait);
     }
 
     [Fact]
@@ -107,7 +110,7 @@ public sealed class PictureTests : LobbyTest
         Answer(Phone, "image_upload", null);
         Phone.TapThrough("Make avatar", "Use this avatar");
         HandOverToRavi();
-        Assert.Same(Portrait.dummyPic, Phone.Portrait);
+        AssertDefaultAvatar(Phone.Portrait);
         Phone.TapThrough("Account");
         var noAvatar = Phone.Get<AvatarRender>().wholeAvatarSprite.Value;
         Phone.TapThrough("Delete account", "Yes");
@@ -120,6 +123,21 @@ public sealed class PictureTests : LobbyTest
 
         Phone.TapThrough("Delete account", "Yes");
         Assert.Equal(["store.json"], Phone.Files.All.Keys);
+    }
+
+    [Fact]
+    public void A_player_with_no_picture_sees_the_default_avatar_from_the_first_start()
+    {
+        AssertDefaultAvatar(Phone.Portrait);
+        var fresh = World.AddPhone();
+        World.Run(1);
+        AssertDefaultAvatar(fresh.Portrait);
+    }
+
+    static void AssertDefaultAvatar(Art picture)
+    {
+        Assert.NotSame(Portrait.dummyPic, picture);
+        Assert.Equal((500, 300), (picture.Width, picture.Height));
     }
 
     static (int Width, int Height, string Quarters) Read(byte[] png)

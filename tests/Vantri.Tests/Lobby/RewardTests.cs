@@ -30,11 +30,11 @@ public sealed class RewardTests : LobbyTest
     }
 
     [Theory]
-    [InlineData("""{"code":"-1"}""", 0, true)]
+    [InlineData("""{"code":"-1"}""", 1, false)]
     [InlineData("""{"code":"open"}""", 1, false)]
     [InlineData("{}", 1, false)]
     [InlineData(null, 0, false)]
-    public void The_check_decides_between_a_spin_a_logout_and_nothing(string? reply, int claims, bool loggedOut)
+    public void The_check_decides_between_a_spin_and_nothing_and_never_logs_out(string? reply, int claims, bool loggedOut)
     {
         Answer(Phone, "check_reward_collected", reply);
         Phone.Tap("Spin");

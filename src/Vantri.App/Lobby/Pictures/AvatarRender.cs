@@ -31,11 +31,11 @@ public sealed class AvatarRender : Manager
     public IEnumerable<Wait> Draw(string avatarUrl, Action<PlayerPicture> place) =>
         uihandler.Fetch(new AvatarRenderRequest { model = avatarUrl }.ToWeb(Device.Platform.Settings.Avatar), place);
 
-    /// <summary>Takes up the signed-in player's saved full-body picture, and gives the half-body one if there is any.</summary>
-    public Art? LoadSavedPictures()
+    /// <summary>Takes up the signed-in player's saved full-body picture, and gives the half-body one; the default avatar's without.</summary>
+    public Art LoadSavedPictures()
     {
         wholeAvatarSprite.Value = LoadSprite(FullBody) ?? LobbyArt.defaultAvatarSP;
-        return LoadSprite(HalfBody);
+        return LoadSprite(HalfBody) ?? LobbyArt.defaultAvatarHalf;
     }
 
     public void DeleteSavedPictures()

@@ -18,6 +18,13 @@ static class LobbyArt
         canvas.Text("?", 0, -260, 120, Theme.Violet, Weight.Heavy);
     });
 
+    /// <summary>The default avatar's head and shoulders, cut as a drawn avatar's are.</summary>
+    public static readonly Art defaultAvatarHalf = new(500, 300, canvas =>
+    {
+        canvas.Translate(-50f / 3, 240);
+        defaultAvatarSP.Paint(canvas);
+    });
+
     /// <summary>The lit stage on which an avatar stands.</summary>
     public static readonly Art Spotlight = new(1000, 800, canvas =>
     {
