@@ -19,6 +19,7 @@ public class Scene
         Root = Node.Root(size);
         Pointer = new Pointer(this);
         Keyboard = new Keyboard(this);
+        Holds = new Keeper();
     }
 
     /// <summary>The scene that this thread is building, stepping or feeding with input.</summary>
@@ -42,7 +43,13 @@ public class Scene
     /// <summary>Called for every press of a button; the place for a click sound.</summary>
     public Action? ButtonPressed { get; set; }
 
+    /// <summary>The control whose tap or Enter is being handled; null at any other time.</summary>
+    public Node? Acting { get; private set; }
+
     internal bool NeedsLayout { get; set; }
+
+    /// <summary>Owns the routines that end holds, which nothing else stops.</summary>
+    internal Script Holds { get; }
 
     /// <summary>Makes this the <see cref="Current"/> scene.</summary>
     public void Enter() => current = this;
@@ -75,10 +82,27 @@ public class Scene
         }
     }
 
+    /// <summary>Runs what a control does, as that control.</summary>
+    internal void Act(Node control, Action action)
+    {
+        var outer = Acting;
+        Acting = control;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            Acting = outer;
+        }
+    }
+
     /// <summary>Hands over what has arrived from outside, at the start of each step.</summary>
     protected virtual void Deliver()
     {
     }
 
     internal void Report(Exception failure) => Log.LogError(failure, "A routine or handler failed");
+
+    sealed class Keeper : Script;
 }

@@ -22,10 +22,9 @@ public sealed partial class ApiHandler
     {
         var request = backend.Post("contact_us",
             ("name", name), ("email", email), ("subject", subject), ("description", description));
-        backend.Send(new Exchange<PlayerInfo>(request, _ =>
+        backend.Send(new Exchange<PlayerInfo>(request, _ => Toast.Show("Submitted", Toast.Place.bottom))
         {
-            Toast.Show("Submitted", Toast.Place.bottom);
-            After(1, Ui.contactUsPanel.Finish);
-        }));
+            Then = (1, Ui.contactUsPanel.Finish),
+        });
     }
 }

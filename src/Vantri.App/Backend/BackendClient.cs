@@ -24,7 +24,13 @@ public sealed class BackendClient : Manager
     /// <summary>A request that goes without the session token.</summary>
     public WebRequest PostAsGuest(string endpoint, params (string, object)[] fields) => Wire.Post(endpoint, null, fields);
 
-    public Routine Send<T>(Exchange<T> exchange) where T : Reply => Run(Carry(exchange));
+    /// <summary>Starts an exchange. A control that sends one takes no taps until the exchange is over.</summary>
+    public Routine Send<T>(Exchange<T> exchange) where T : Reply
+    {
+        var carrying = Run(Carry(exchange));
+        Scene.Acting?.Hold(() => !carrying.Running);
+        return carrying;
+    }
 
     IEnumerable<Wait> Carry<T>(Exchange<T> exchange) where T : Reply
     {
@@ -39,7 +45,15 @@ public sealed class BackendClient : Manager
             yield return Wait.Until(() => sent.IsCompleted);
             exchange.InDoubt?.Invoke();
         }
-        else if (exchange.Accepts.Contains(reply.code)) exchange.Accepted(reply);
+        else if (exchange.Accepts.Contains(reply.code))
+        {
+            exchange.Accepted(reply);
+            if (exchange.Then is var (seconds, then))
+            {
+                yield return Wait.Seconds(seconds);
+                then();
+            }
+        }
         else if (reply.code == ReplyCode.SessionEnded && exchange.LogsOut) SessionEnded?.Invoke();
         else
         {

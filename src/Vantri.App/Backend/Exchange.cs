@@ -22,6 +22,9 @@ public sealed record Exchange<T>(WebRequest Request, Action<T> Accepted) where T
 
     public Action? Refused { get; init; }
 
+    /// <summary>What follows an acceptance after a pause. Until then the exchange, and the control that sent it, are busy.</summary>
+    public (float Seconds, Action Action)? Then { get; init; }
+
     /// <summary>Called when the reply cannot be read, or has not come within <see cref="Patience"/>.</summary>
     public Action? Unanswered { get; init; }
 

@@ -55,7 +55,7 @@ public sealed class Pointer(Scene scene)
         dragged = null;
         Unpress();
         if (dropped is not null) dropped.OnDragEnd();
-        else if (tapped is { Interactive: true } && NodeAt(point) == tapped) tapped.OnTap();
+        else if (tapped is { Interactive: true, Busy: false } && NodeAt(point) == tapped) scene.Act(tapped, tapped.OnTap);
     });
 
     public void Wheel(float notches) => Handle(() => _ = Upward(NodeAt(Position)).Any(node => node.OnWheel(notches)));

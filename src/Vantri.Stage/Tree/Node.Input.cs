@@ -3,6 +3,8 @@ namespace Vantri.Stage;
 // How a node takes the pointer and the keys. Points handed to these members are in canvas units.
 public partial class Node
 {
+    int holds;
+
     public Action? Tapped { get; set; }
 
     /// <summary>What Escape does while this is the topmost node that has a way back.</summary>
@@ -21,6 +23,9 @@ public partial class Node
     /// <summary>Whether the player can do something with the node now.</summary>
     public virtual bool Interactive => Tapped is not null;
 
+    /// <summary>Whether the node waits for what it has started, and takes no taps or Enter meanwhile.</summary>
+    public bool Busy => holds > 0;
+
     /// <summary>The topmost node at a point of the parent's space that takes the pointer.</summary>
     internal Node? Hit(Vector2 point)
     {
@@ -34,6 +39,21 @@ public partial class Node
         }
 
         return Modal || (inside && (Solid || Interactive)) ? this : null;
+    }
+
+    /// <summary>Keeps the node from taking taps or Enter until the condition holds; it is asked once a frame.</summary>
+    public void Hold(Func<bool> over)
+    {
+        holds++;
+        OnPointerState();
+        Scene.Holds.Run(Release());
+
+        IEnumerable<Wait> Release()
+        {
+            yield return Wait.Until(over);
+            holds--;
+            OnPointerState();
+        }
     }
 
     protected internal virtual void OnPress(Vector2 point)

@@ -72,15 +72,16 @@ public class Button : Node
 
     protected override void OnPointerState()
     {
-        var pressed = Enabled && Pressed;
-        Skin = (Enabled, pressed, Hovered) switch
+        var usable = Enabled && !Busy;
+        var pressed = usable && Pressed;
+        Skin = (usable, pressed, Hovered) switch
         {
             (false, _, _) => Style.Skin?.Shaded(color => color.Mix(SKColors.Gray.WithAlpha(color.Alpha), 0.6f)),
             (_, true, _) => Style.Skin?.Shaded(color => color.Darker(0.15f)),
             (_, _, true) => Style.Skin?.Shaded(color => color.Mix(SKColors.White, 0.12f)),
             _ => Style.Skin,
         };
-        Alpha = Enabled ? 1 : 0.45f;
-        Scale = pressed ? 0.96f : Enabled && Hovered && Skin is null ? 1.03f : 1;
+        Alpha = usable ? 1 : 0.45f;
+        Scale = pressed ? 0.96f : usable && Hovered && Skin is null ? 1.03f : 1;
     }
 }

@@ -74,7 +74,7 @@ public sealed partial class TextField : Node
                 ReplaceSelection("");
                 break;
             case Key.Enter when multiline: Insert("\n"); break;
-            case Key.Enter when Submitted is not null: Submitted(); break;
+            case Key.Enter when Submitted is not null: if (!Busy) Scene.Act(this, Submitted); break;
             case Key.Enter: Scene.Keyboard.MoveFocus(1); break;
         }
     }

@@ -72,6 +72,46 @@ public sealed class FormTests : LobbyTest
     }
 
     [Fact]
+    public void A_double_tap_sends_once_and_says_so_once()
+    {
+        Phone.TapThrough("Settings", "Contact us");
+        foreach (var (field, text) in (ValueTuple<string, string>[])[("Name", "Asha"), ("Email", "asha@example.com"), ("Subject", "Hi"), ("Description", "Hi")])
+            Phone.Type(field, text);
+        DoubleTap("Send");
+        World.Run(0.5f);
+        Assert.Equal(["Submitted"], Toasts(Phone));
+        Assert.True(Phone.TryTap(Phone.Button("Send")));
+        World.Run(1);
+        Assert.True(Phone.IsHome);
+        Assert.Single(Sent(Phone, "contact_us"));
+
+        Phone.TapThrough("Wallet", "Withdraw");
+        Phone.Type("Amount", "500");
+        DoubleTap("Withdraw");
+        Assert.Equal(["In progress-payment Gateway work"], Toasts(Phone));
+
+        var newcomer = World.AddPhone();
+        newcomer.Network.ReplyDelay = _ => 0.3f;
+        newcomer.Tap(newcomer.Get<UiHandler>().splashPanel.welcomePanel.SignUpButton);
+        newcomer.Type("Mobile number", "9333333333");
+        newcomer.Tap(newcomer.Shown<Toggle>().Single());
+        var getCode = newcomer.Button("Get code")!;
+        newcomer.TryTap(getCode);
+        World.Run(0.1f);
+        newcomer.TryTap(getCode);
+        World.Run(1);
+        Assert.Equal(["You are successfully registered."], Toasts(newcomer));
+        Assert.Single(Sent(newcomer, "signup"));
+    }
+
+    void DoubleTap(string button)
+    {
+        var control = Phone.Button(button)!;
+        Phone.TryTap(control);
+        Phone.TryTap(control);
+    }
+
+    [Fact]
     public void Email_addresses_are_told_from_other_text_even_when_it_is_crafted_to_backtrack()
     {
         string[] good = ["a@example.com", "first.last@mail.example.in", "ab@192.168.0.255"];

@@ -9,6 +9,7 @@ public sealed class Toast : Node
 
     readonly Place place;
     readonly Label label;
+    bool leaving;
 
     Toast(string text, Place place) : base(skin: Look)
     {
@@ -33,17 +34,35 @@ public sealed class Toast : Node
 
     public string Text => label.Text;
 
+    /// <summary>A message that is showing already at that place is not shown twice: it stays for longer.</summary>
     public static void Show(string text, Place place = Place.top, Time time = Time.oneSecond)
     {
         var layer = UiHandler.inst.ToastLayer;
+        if (layer.Children.OfType<Toast>().FirstOrDefault(other => other.Same(text, place)) is { } shown)
+        {
+            shown.Stay(time);
+            return;
+        }
 
         // What else shows in the layer is a banner along the top.
         var taken = layer.Children.Count(other => other.Active && ((other as Toast)?.place ?? Place.top) == place) % 5;
         var edge = layer.Scene.Root.Height / 2 - (Device.Current.IsLandscape ? 58 : 190);
         var y = place switch { Place.top => edge - taken * 112, Place.bottom => taken * 112 - edge, _ => -taken * 112 };
-        var toast = layer.Add(new Toast(text, place).At(0, y));
-        toast.PopIn(0.15f, from: 0.8f);
-        toast.After((int)time, () => toast.FadeTo(0, 0.25f).Then(toast.Destroy));
+        layer.Add(new Toast(text, place).At(0, y)).Stay(time);
+    }
+
+    bool Same(string text, Place at) => !leaving && place == at && Text == text;
+
+    void Stay(Time time)
+    {
+        StopRoutines();
+        Alpha = 1;
+        this.PopIn(0.15f, from: 0.8f);
+        After((int)time, () =>
+        {
+            leaving = true;
+            this.FadeTo(0, 0.25f).Then(Destroy);
+        });
     }
 
     protected override void Layout() => Size = label.Size + 2 * new Vector2(Theme.Wide, Theme.Gap);
