@@ -1,32 +1,66 @@
 namespace Vantri.Services;
 
-/// <summary>One device's line to the <see cref="RelayRooms"/>. Neither callback may block or call back in.</summary>
+/// <summary>
+/// One device's line to the <see cref="RelayRooms"/>. Neither callback may block or call back in. The transport calls
+/// <see cref="Taken"/> for each frame that the device has read, so that a device that stops reading can be cut off.
+/// </summary>
 public sealed class RelayConnection(Action<byte[]> send, Action hangUp)
 {
+    /// <summary>Bytes sent to the device and not yet read by it beyond which it has stopped reading.</summary>
+    public const long MaxUnreadBytes = 1 << 20;
+
+    // What a queued frame costs beyond its bytes, so that a flood of tiny frames counts too.
+    const int FrameCost = 64;
     const double Burst = 200, FramesPerSecond = 50;
 
+    readonly Lock gate = new();
     double allowance = Burst;
     DateTimeOffset? lastFrame;
+    long unread;
+    int closed;
+    volatile Room? room;
 
-    internal Room? Room { get; set; }
+    /// <summary>Written under the room's lock and the relay's directory lock.</summary>
+    internal Room? Room
+    {
+        get => room;
+        set => room = value;
+    }
 
     internal int Id { get; set; }
 
-    internal bool IsClosed { get; private set; }
+    internal bool IsClosed => Volatile.Read(ref closed) != 0;
 
-    internal void Send(byte[] frame) => send(frame);
+    internal WarningLimit Warnings { get; } = new();
 
-    internal void Close()
+    /// <summary>The device has read this frame.</summary>
+    public void Taken(byte[] frame) => Interlocked.Add(ref unread, -(frame.Length + FrameCost));
+
+    /// <summary>True when this frame has taken the device past what it may leave unread; it is then hung up.</summary>
+    internal bool Send(byte[] frame)
     {
-        if (!IsClosed) hangUp();
-        IsClosed = true;
+        if (IsClosed) return false;
+        var over = Interlocked.Add(ref unread, frame.Length + FrameCost) > MaxUnreadBytes;
+        if (!over) send(frame);
+        return over && Close();
+    }
+
+    /// <summary>Hangs up; true for the call that did.</summary>
+    internal bool Close()
+    {
+        if (Interlocked.Exchange(ref closed, 1) != 0) return false;
+        hangUp();
+        return true;
     }
 
     /// <summary>Counts a frame against the allowance; false when the connection is flooding.</summary>
     internal bool Admits(DateTimeOffset now)
     {
-        allowance = Math.Min(Burst, allowance + Math.Max(0, (now - (lastFrame ?? now)).TotalSeconds) * FramesPerSecond) - 1;
-        lastFrame = now;
-        return allowance >= 0;
+        lock (gate)
+        {
+            allowance = Math.Min(Burst, allowance + Math.Max(0, (now - (lastFrame ?? now)).TotalSeconds) * FramesPerSecond) - 1;
+            lastFrame = now;
+            return allowance >= 0;
+        }
     }
 }

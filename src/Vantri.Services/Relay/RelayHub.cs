@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
 
@@ -8,25 +9,27 @@ namespace Vantri.Services;
 /// </summary>
 public sealed class RelayHub(RelayRooms rooms) : Hub
 {
-    // A device that is this far behind has stopped reading.
-    const int MaxQueuedFrames = 4096;
-
     Line Own => (Line)Context.Items[typeof(Line)]!;
 
-    public ChannelReader<byte[]> Listen() => Own.Frames;
+    public async IAsyncEnumerable<byte[]> Listen([EnumeratorCancellation] CancellationToken cancellation)
+    {
+        var own = Own;
+        await foreach (var frame in own.Frames.ReadAllAsync(cancellation))
+        {
+            own.Connection.Taken(frame);
+            yield return frame;
+        }
+    }
 
     public void Send(byte[]? frame) => rooms.Receive(Own.Connection, frame ?? []);
 
     public override Task OnConnectedAsync()
     {
-        var (context, frames) = (Context, Channel.CreateBounded<byte[]>(MaxQueuedFrames));
-        Context.Items[typeof(Line)] = new Line(new RelayConnection(Queue, context.Abort), frames.Reader);
+        // The relay bounds what a device leaves unread, in bytes.
+        var frames = Channel.CreateUnbounded<byte[]>();
+        Context.Items[typeof(Line)] = new Line(new RelayConnection(frame => frames.Writer.TryWrite(frame), Context.Abort),
+            frames.Reader);
         return Task.CompletedTask;
-
-        void Queue(byte[] frame)
-        {
-            if (!frames.Writer.TryWrite(frame)) context.Abort();
-        }
     }
 
     public override Task OnDisconnectedAsync(Exception? exception)

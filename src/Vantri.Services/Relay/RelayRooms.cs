@@ -1,84 +1,123 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 using static Vantri.Protocol.RelayRequest;
 
 namespace Vantri.Services;
 
-/// <summary>The relay without its transport: the listing lobby and every session. Safe to call from any thread.</summary>
+/// <summary>
+/// The relay without its transport: the listing lobby and every session. Safe to call from any thread. It writes its
+/// log only once it has let go of its locks, and only a few warnings a second about any one connection.
+/// </summary>
 /// <param name="newSecret">Gives an unguessable text, for a session's name or a ticket.</param>
 public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogger log)
 {
     const int MaxSeats = 6, MaxListed = 100;
 
-    readonly Lock gate = new();
+    // Guards which sessions there are, who is in each and the listing lobby. It is taken before a room's own lock.
+    readonly Lock directory = new();
     readonly OrderedDictionary<string, Room> rooms = [];
     readonly List<RelayConnection> lobby = [];
+
+    // Connections hung up under a lock for not reading, to be taken out of their sessions once it is let go.
+    readonly ConcurrentQueue<RelayConnection> stalled = [];
 
     public int SessionCount
     {
         get
         {
-            lock (gate) return rooms.Count;
+            lock (directory) return rooms.Count;
         }
     }
 
     public void Receive(RelayConnection from, byte[] frame)
     {
         var request = frame.Length <= RelayWire.MaxFrameBytes ? RelayWire.Read<RelayRequest>(frame) : null;
-        lock (gate)
+        if (from.IsClosed) return;
+        if (!from.Admits(time.GetUtcNow()))
         {
-            if (from.IsClosed) return;
-            if (!from.Admits(time.GetUtcNow()))
-            {
-                log.LogWarning("Closed a connection that floods the relay");
-                Disconnect(from);
-            }
-            else if (!Handle(from, request))
-            {
-                log.LogWarning("Dropped a frame of {Bytes} bytes: {Kind}", frame.Length, request?.GetType().Name ?? "unreadable");
-            }
+            log.LogWarning("Closed a connection that floods the relay");
+            Disconnect(from);
         }
+        else if (!Handle(from, request))
+        {
+            Warn(from, () => log.LogWarning("Dropped a frame of {Bytes} bytes: {Kind}", frame.Length,
+                request?.GetType().Name ?? "unreadable"));
+        }
+
+        TakeOutStalled();
     }
 
     /// <summary>The connection has ended. In a closed session its seat is kept for it.</summary>
     public void Disconnect(RelayConnection connection)
     {
-        lock (gate)
+        connection.Close();
+        lock (directory)
         {
             lobby.Remove(connection);
             Leave(connection, forGood: false);
-            connection.Close();
         }
+
+        if (connection.Warnings.TakeHeld() is > 0 and var held)
+        {
+            log.LogWarning("Held back {Count} more warnings about a connection that has now ended", held);
+        }
+
+        TakeOutStalled();
     }
 
     /// <summary>False for a request that is dropped. One that is answered with a refusal counts as handled.</summary>
-    bool Handle(RelayConnection from, RelayRequest? request) => (from.Room, request) switch
+    bool Handle(RelayConnection from, RelayRequest? request)
     {
-        (null, JoinLobby { Name: RelayWire.ListingLobby }) => List(from),
-        (null, JoinSession { Name: not null, Properties: { players: >= 2 and <= MaxSeats, gameName.Length: <= 32 } } join) =>
-            Join(from, join),
-        (null, RejoinSession { Name: not null, Ticket: not null } rejoin) => Rejoin(from, rejoin),
-        (_, LeaveSession) => Leave(from, forGood: true),
-        ({ } room, CloseSession) => room.Close(from) && PublishList(),
-        ({ } room, Spawn { Fields: not null } spawn) => room.Spawn(from, spawn.Fields),
-        ({ } room, SetField write) => room.SetField(from, write),
-        ({ } room, RelayRequest.Call call) => room.Call(from, call),
-        _ => false,
-    };
+        if (request is null) return false;
+        if (request is Spawn or SetField or RelayRequest.Call) return from.Room is { } room && InRoom(from, room, request);
+        lock (directory)
+        {
+            return (from.Room, request) switch
+            {
+                (null, JoinLobby { Name: RelayWire.ListingLobby }) => List(from),
+                (null, JoinSession { Name: not null, Properties: { players: >= 2 and <= MaxSeats, gameName.Length: <= 32 } } join)
+                    => Join(from, join),
+                (null, RejoinSession { Name: not null, Ticket: not null } rejoin) => Rejoin(from, rejoin),
+                (_, LeaveSession) => Leave(from, forGood: true),
+                ({ } seated, CloseSession) => Close(from, seated),
+                _ => false,
+            };
+        }
+    }
+
+    /// <summary>What a member does at its table, which needs that table's lock alone.</summary>
+    static bool InRoom(RelayConnection from, Room room, RelayRequest request)
+    {
+        lock (room.Gate)
+        {
+            // Taken out of the session meanwhile, by a rejoin of its seat or for not reading.
+            if (from.Room != room) return true;
+            return request switch
+            {
+                Spawn { Fields: not null } spawn => room.Spawn(from, spawn.Fields),
+                SetField write => room.SetField(from, write),
+                RelayRequest.Call call => room.Call(from, call),
+                _ => false,
+            };
+        }
+    }
 
     bool List(RelayConnection from)
     {
+        if (from.IsClosed) return true;
         if (!lobby.Contains(from)) lobby.Add(from);
-        from.Send(Listing());
+        SendTo(from, Listing());
         return true;
     }
 
     bool Join(RelayConnection from, JoinSession join)
     {
+        if (from.IsClosed) return true;
         var room = join.Name == "" ? FindOrOpen(join.Properties) : rooms.GetValueOrDefault(join.Name);
         if (room is null || room.Info.Properties != join.Properties) return Refuse(from, ShutdownReason.GameNotFound);
         if (!room.TakesNewPlayers) return Refuse(from, room.IsClosed ? ShutdownReason.GameClosed : ShutdownReason.GameIsFull);
         lobby.Remove(from);
-        room.AdmitNew(from, newSecret());
+        lock (room.Gate) room.AdmitNew(from, newSecret());
         return PublishList();
     }
 
@@ -86,16 +125,19 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
     {
         if (rooms.Values.FirstOrDefault(room => room.TakesNewPlayers && room.Info.Properties == wanted) is { } open) return open;
         var name = newSecret();
-        return rooms[name] = new Room(name, wanted);
+        return rooms[name] = new Room(name, wanted, stalled.Enqueue);
     }
 
     bool Rejoin(RelayConnection from, RejoinSession rejoin)
     {
-        if (rooms.GetValueOrDefault(rejoin.Name)?.Readmit(from, rejoin.Ticket) != true)
+        if (from.IsClosed) return true;
+        bool readmitted = false;
+        if (rooms.GetValueOrDefault(rejoin.Name) is { } room)
         {
-            return Refuse(from, ShutdownReason.GameNotFound);
+            lock (room.Gate) readmitted = room.Readmit(from, rejoin.Ticket);
         }
 
+        if (!readmitted) return Refuse(from, ShutdownReason.GameNotFound);
         lobby.Remove(from);
         return true;
     }
@@ -103,21 +145,28 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
     bool Leave(RelayConnection from, bool forGood)
     {
         if (from.Room is not { } room) return true;
-        room.Remove(from, forGood);
+        lock (room.Gate) room.Remove(from, forGood);
         if (room.IsEmpty) rooms.Remove(room.Info.Name);
         return room.IsClosed || PublishList();
     }
 
-    static bool Refuse(RelayConnection from, ShutdownReason reason)
+    bool Close(RelayConnection from, Room room)
     {
-        from.Send(RelayWire.Write(new RelayNotice.Refused(reason)));
+        bool closed;
+        lock (room.Gate) closed = room.Close(from);
+        return closed && PublishList();
+    }
+
+    bool Refuse(RelayConnection from, ShutdownReason reason)
+    {
+        SendTo(from, RelayWire.Write(new RelayNotice.Refused(reason)));
         return true;
     }
 
     bool PublishList()
     {
         var frame = lobby.Count > 0 ? Listing() : [];
-        foreach (var connection in lobby) connection.Send(frame);
+        foreach (var connection in lobby) SendTo(connection, frame);
         return true;
     }
 
@@ -125,5 +174,28 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
     {
         var open = rooms.Values.Where(room => room.TakesNewPlayers).Take(MaxListed);
         return RelayWire.Write(new RelayNotice.SessionList([.. open.Select(room => room.Info)]));
+    }
+
+    void SendTo(RelayConnection connection, byte[] frame)
+    {
+        if (connection.Send(frame)) stalled.Enqueue(connection);
+    }
+
+    void TakeOutStalled()
+    {
+        while (stalled.TryDequeue(out var connection))
+        {
+            Warn(connection, () => log.LogWarning("Cut off a connection that left over {Bytes} bytes unread",
+                RelayConnection.MaxUnreadBytes));
+            Disconnect(connection);
+        }
+    }
+
+    /// <summary>Writes a warning about the connection unless too many have been written about it this second.</summary>
+    void Warn(RelayConnection about, Action write)
+    {
+        if (!about.Warnings.Admits(time.GetUtcNow(), out var held)) return;
+        if (held > 0) log.LogWarning("Held back {Count} warnings about a connection", held);
+        write();
     }
 }

@@ -4,12 +4,19 @@ using static Vantri.Protocol.RelayNotice;
 
 namespace Vantri.Services;
 
-/// <summary>One session: its members in the order they came, their tickets and their player objects.</summary>
-sealed class Room(string name, SessionProperties properties)
+/// <summary>
+/// One session: its members in the order they came, their tickets and their player objects. Its notices go out under
+/// its own <see cref="Gate"/>, so each session has one order and no other session waits for it.
+/// </summary>
+/// <param name="stalled">Takes a member that has stopped reading, once it has been hung up.</param>
+sealed class Room(string name, SessionProperties properties, Action<RelayConnection> stalled)
 {
     readonly List<RelayConnection> members = [];
     readonly Dictionary<int, string> tickets = [];
     readonly Dictionary<int, PlayerFields> objects = [];
+
+    /// <summary>Held for all of the below. Membership and closing also need the relay's directory lock, taken first.</summary>
+    public Lock Gate { get; } = new();
 
     public SessionInfo Info => new(name, properties, members.Count);
 
@@ -45,7 +52,7 @@ sealed class Room(string name, SessionProperties properties)
 
     public void Remove(RelayConnection member, bool forGood)
     {
-        members.Remove(member);
+        if (!members.Remove(member)) return;
         objects.Remove(member.Id);
         if (forGood || !IsClosed) tickets.Remove(member.Id);
         member.Room = null;
@@ -91,8 +98,8 @@ sealed class Room(string name, SessionProperties properties)
         Tell(new PlayerJoined(id));
         (joiner.Room, joiner.Id) = (this, id);
         members.Add(joiner);
-        joiner.Send(RelayWire.Write(new Admitted(name, id, tickets[id], [.. members.Select(member => member.Id)], IsClosed)));
-        foreach (var (owner, fields) in objects) joiner.Send(RelayWire.Write(new Spawned(owner, fields)));
+        SendTo(joiner, RelayWire.Write(new Admitted(name, id, tickets[id], [.. members.Select(member => member.Id)], IsClosed)));
+        foreach (var (owner, fields) in objects) SendTo(joiner, RelayWire.Write(new Spawned(owner, fields)));
     }
 
     bool Tell(RelayNotice notice, RelayConnection? except = null)
@@ -100,9 +107,14 @@ sealed class Room(string name, SessionProperties properties)
         var frame = RelayWire.Write(notice);
         foreach (var member in members)
         {
-            if (member != except) member.Send(frame);
+            if (member != except) SendTo(member, frame);
         }
 
         return true;
+    }
+
+    void SendTo(RelayConnection member, byte[] frame)
+    {
+        if (member.Send(frame)) stalled(member);
     }
 }

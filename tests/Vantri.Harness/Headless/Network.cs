@@ -75,7 +75,7 @@ public sealed class Network(World world) : IWeb
         readonly Network network;
         readonly World world;
         readonly RelayConnection connection;
-        readonly Queue<byte[]> arrived = [];
+        readonly Queue<(byte[] Frame, byte[] Sent)> arrived = [];
         double lastUp, lastDown;
         int onTheirWay;
         bool broken, ended;
@@ -92,7 +92,14 @@ public sealed class Network(World world) : IWeb
 
         public void Send(byte[] frame) => Carry(ref lastUp, () => world.Relay.Receive(connection, frame));
 
-        public bool TryReceive([NotNullWhen(true)] out byte[]? frame) => arrived.TryDequeue(out frame);
+        public bool TryReceive([NotNullWhen(true)] out byte[]? frame)
+        {
+            frame = null;
+            if (!arrived.TryDequeue(out var next)) return false;
+            connection.Taken(next.Sent);
+            frame = next.Frame;
+            return true;
+        }
 
         public void Dispose() => Carry(ref lastUp, () => world.Relay.Disconnect(connection));
 
@@ -113,7 +120,8 @@ public sealed class Network(World world) : IWeb
         {
             onTheirWay--;
             network.FramesReceived++;
-            if ((network.Tamper is { } tamper ? tamper(frame) : frame) is { } delivered) arrived.Enqueue(delivered);
+            if ((network.Tamper is { } tamper ? tamper(frame) : frame) is { } delivered) arrived.Enqueue((delivered, frame));
+            else connection.Taken(frame);
         }
 
         void Carry(ref double last, Action arrive) => world.At(last = Math.Max(last, world.Now + network.Delay), () =>

@@ -118,7 +118,37 @@ public abstract class RelayTests
         Assert.Equal(0, Next<Called>(honest.Link).Sender);
     }
 
+    [Fact]
+    public void A_member_that_stops_reading_is_cut_off_and_the_table_goes_on()
+    {
+        var sixSeats = FourSeats with { players = 6 };
+        var watcher = Join(sixSeats);
+        Send(ConnectDeaf(), new JoinSession("", sixSeats), new Spawn(new PlayerFields("Deaf", "")));
+        Assert.Equal(1, Next<PlayerJoined>(watcher.Link).Id);
+        var talkers = Enumerable.Range(0, 4).Select(_ => Join(sixSeats)).ToList();
+
+        // Each talker stays within what it may send in a burst; the deaf member is sent several megabytes.
+        var (words, cut) = (new string('w', 16_000), false);
+        for (var round = 0; round < 150 && !cut; round++)
+        {
+            foreach (var (link, seat) in talkers) Send(link, new Call("RPC_Sendmessage", seat.Id, [seat.Id, words]));
+            for (var heard = 0; heard < talkers.Count;)
+            {
+                var notice = Next<RelayNotice>(watcher.Link);
+                heard += notice is Called ? 1 : 0;
+                cut |= notice == new PlayerLeft(1, ForGood: false);
+            }
+        }
+
+        Assert.True(cut, "the deaf member was never cut off");
+        Send(talkers[0].Link, new Call(Dice, talkers[0].Seat.Id, [4]));
+        Assert.Equal(talkers[0].Seat.Id, Next<Called>(watcher.Link).Sender);
+    }
+
     protected abstract IRelayLink Connect();
+
+    /// <summary>A connection whose device never reads what the relay sends it.</summary>
+    protected abstract IRelayLink ConnectDeaf();
 
     protected abstract void WaitUntil(Func<bool> condition);
 
@@ -160,6 +190,8 @@ public sealed class InMemoryRelayTests : RelayTests, IDisposable
     public void Dispose() => world.Dispose();
 
     protected override IRelayLink Connect() => new Network(world) { MaxDelay = 0.4f }.Connect();
+
+    protected override IRelayLink ConnectDeaf() => Connect();
 
     protected override void WaitUntil(Func<bool> condition) => world.RunUntil(condition);
 }
@@ -206,6 +238,12 @@ public sealed class WebSocketRelayTests : RelayTests, IAsyncLifetime
     protected override IRelayLink Connect()
     {
         links.Add(new SocketRelayLink(relay, Task.CompletedTask));
+        return links[^1];
+    }
+
+    protected override IRelayLink ConnectDeaf()
+    {
+        links.Add(new DeafRelayClient(relay));
         return links[^1];
     }
 
