@@ -78,10 +78,12 @@ public sealed partial class LudoManager
         Resume();
     }
 
-    // The clocks differ a little from device to device, so the one that passes the turn decides that time is up.
+    // The clocks differ a little from device to device, so the one that passes the turn decides that time is up, as long as
+    // this device's own clock agrees within the tolerance.
     void OnGameOver(int sender)
     {
-        Require(SpeaksForMover(sender) && Board.CanPassTurn && (IfTimerLudo || Board.NextTurn is null));
+        Require(SpeaksForMover(sender) && Board.CanPassTurn);
+        Require(IfTimerLudo ? timeRemaining <= ClockTolerance : Board.NextTurn is null);
         ShowResult();
     }
 

@@ -8,6 +8,9 @@ public sealed partial class LudoManager : Table
 {
     const float BarDrainPerSecond = 0.075f;
 
+    /// <summary>How far apart two devices' game clocks may be. Each counts from the start message, which all saw at once.</summary>
+    const float ClockTolerance = 5;
+
     LudoScreen screen = null!;
     BotDifficulty botDiff;
     float timeRemaining, progress;
@@ -38,7 +41,8 @@ public sealed partial class LudoManager : Table
         // The fee is paid, so a strength that cannot be read must not keep the game from starting.
         if (!Enum.TryParse(entry.type, out botDiff) || !Enum.IsDefined(botDiff)) botDiff = BotDifficulty.Easy;
         Board = IfTimerLudo ? new UserBehaviours_Timer(Entry.max_Players) : new UserBehaviours_StrategyLudo(Entry.max_Players);
-        (timeRemaining, progress, ResultScoreDetails) = (Entry.max_Players == 2 ? 480 : 600, 0, null);
+        var clock = Entry.max_Players == 2 ? 480 : 600;
+        (timeRemaining, progress, ResultScoreDetails) = (clock - (float)(Clock.Now - OpenedAt), 0, null);
         var controls = new LudoControls(OnDiceButtonClicked, PawnsManage, AskToQuit, SendSticker);
         screen = Ui.TableLayer.Add(new LudoScreen(Entry, Seats, Own_No, Board, controls));
         Play(Clip.ludoPopClip);
@@ -62,7 +66,8 @@ public sealed partial class LudoManager : Table
     void Restore(int sender, string json)
     {
         var data = WireJson.Read<DataClass>(json);
-        Require(data is not null && data.Suits(Board));
+        Require(data is not null && data.Suits(Board) && data.CouldFollow(Board, Own_No));
+        Require(!IfTimerLudo || MathF.Abs(data.timeRemaining - timeRemaining) <= ClockTolerance);
         data.CopyTo(Board);
         (timeRemaining, progress) = (data.timeRemaining, data.currentTurnProg);
         screen.ShowPawns();

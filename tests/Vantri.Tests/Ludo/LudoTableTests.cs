@@ -119,6 +119,27 @@ public sealed class LudoTableTests : AppTest
     }
 
     [Fact]
+    public void A_peer_cannot_end_a_timer_game_before_the_clocks_run_out()
+    {
+        var phones = World.StartTable(World.Table(gameType.t_ludo, 2), players: 2);
+        phones[0].WaitFor("Tap the dice");
+        Send("RPC_ShowDiceOutcomeAll", 6);
+        World.Run(1.5f);
+
+        // Right behind the move, so that it comes before the client's own app passes the turn.
+        Send("RPC_NumberOfPlayer", 0, 6);
+        Send("RPC_ShowResultInAll");
+        World.Run(3);
+        Assert.Equal(6, driver.TableOf(phones[1]).Board.Players[0].Score);
+        Assert.All(phones, phone => Assert.True(driver.TableOf(phone).IsOpen));
+        Assert.All(phones, phone => Assert.Empty(Sent(phone, "win_game")));
+        Assert.False(phones[1].Sees("You Lost ₹6"));
+
+        void Send(string name, params object[] args) =>
+            phones[0].Network.Inject(RelayWire.Write(new RelayRequest.Call(name, 0, args)));
+    }
+
+    [Fact]
     public void A_sticker_shows_on_every_device_for_two_seconds_and_the_chat_switch_bars_the_panel()
     {
         var phones = World.StartTable(World.Table(gameType.t_ludo, 2), players: 2);

@@ -57,6 +57,23 @@ public sealed record DataClass
             && allPawnlistScore.Count == (board.CountsMoves ? 4 * seats : 0);
     }
 
+    /// <summary>
+    /// Whether the board could have come to this from the rejoiner's own copy: nobody has won back lives, moves or a seat, and
+    /// the rejoiner's pawns, which it did not play while away, have stood still, gone back to the start, or taken the one move
+    /// that it may have sent as it dropped.
+    /// </summary>
+    public bool CouldFollow(UserBehaviours board, int rejoiner)
+    {
+        int[] lives = [p1Lifes, p2Lifes, p3Lifes, p4Lifes];
+        var seatsFit = board.Players.Index().All(pair => lives[pair.Index] <= pair.Item.playerLife
+            && allP_Moves[pair.Index] <= pair.Item.playerMoves && (allP_Out[pair.Index] || !pair.Item.IsOut));
+        return seatsFit && PawnsByView(board, senderID).Index().All(pair =>
+        {
+            var (square, now) = (allPawnlistIndex[pair.Index], pair.Item.PawnsPathIndex);
+            return pair.Item.Seat != rejoiner || square <= 6 || square - now is >= 0 and <= 6;
+        });
+    }
+
     public void CopyTo(UserBehaviours board)
     {
         (board.PlayerTurnInd, board.Phase) = (playerturn, turnPhase);

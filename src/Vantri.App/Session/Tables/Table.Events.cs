@@ -62,8 +62,14 @@ public abstract partial class Table
         Present = tableEvent.Present;
         switch (tableEvent)
         {
-            case TableEvent.Joined joined: Scene.Guard(() => OnPlayerBack(joined.Seat)); break;
-            case TableEvent.Left left: Scene.Guard(() => OnPlayerLeft(left.Seat, left.ForGood)); break;
+            case TableEvent.Joined joined:
+                returned.Add(joined.Seat);
+                Scene.Guard(() => OnPlayerBack(joined.Seat));
+                break;
+            case TableEvent.Left left:
+                returned.Remove(left.Seat);
+                Scene.Guard(() => OnPlayerLeft(left.Seat, left.ForGood));
+                break;
             case TableEvent.Call call when call.Name == calls.RejoinRequest: Handle(call, AnswerRejoin); break;
             case TableEvent.Call call when call.Name != calls.Snapshot: Handle(call, bodies.GetValueOrDefault(call.Name)); break;
         }

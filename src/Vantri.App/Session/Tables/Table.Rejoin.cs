@@ -8,6 +8,10 @@ public abstract partial class Table
 {
     const float AnswerSeconds = 5, RejoinSeconds = 15;
 
+    // The players who have come back since they last left, with the last request of theirs that was answered here.
+    readonly HashSet<int> returned = [];
+    readonly Dictionary<int, int> answered = [];
+
     Routine? asking;
     int requests;
     bool outOfStep;
@@ -26,6 +30,12 @@ public abstract partial class Table
         outOfStep = true;
         asking?.Stop();
         inbox.Clear();
+    }
+
+    void ForgetReturns()
+    {
+        returned.Clear();
+        answered.Clear();
     }
 
     void ITable.Rejoin() => asking = Run(AskAround());
@@ -57,7 +67,10 @@ public abstract partial class Table
     void AnswerRejoin(int sender, int Activeplayer, int droppedplayer, int serial)
     {
         Require(sender == droppedplayer);
-        if (Activeplayer == Own_No) RoomPlayer.Local.Send([droppedplayer, .. Snapshot(droppedplayer), serial], calls.Snapshot);
+        if (Activeplayer != Own_No) return;
+        Require(returned.Contains(sender) && serial > answered.GetValueOrDefault(sender));
+        answered[sender] = serial;
+        RoomPlayer.Local.Send([droppedplayer, .. Snapshot(droppedplayer), serial], calls.Snapshot);
     }
 
     void TakeSnapshot()

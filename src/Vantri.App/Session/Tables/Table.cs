@@ -20,6 +20,9 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
 
     public TableEntry Entry { get; private set; } = null!;
 
+    /// <summary>The names of this game's chat, rejoin request and snapshot messages.</summary>
+    public TableCalls Calls => calls;
+
     public IReadOnlyList<Seat> Seats { get; private set; } = [];
 
     /// <summary>This device's seat.</summary>
@@ -27,6 +30,9 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
 
     /// <summary>Whether the table takes events: from the start message until it is over for this device.</summary>
     public bool IsOpen { get; private set; }
+
+    /// <summary>When the start message came, on this device's clock. Every device saw it at about the same moment.</summary>
+    protected double OpenedAt { get; private set; }
 
     /// <summary>The players in the session as of the event last handled, longest there first.</summary>
     public IReadOnlyList<int> Present { get; private set; } = [];
@@ -55,7 +61,7 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
     void ITable.Open(TableEntry entry, IReadOnlyList<Seat> seats, int ownSeat, IReadOnlyList<int> present)
     {
         Abort();
-        (Entry, Seats, Own_No, Present, IsOpen) = (entry, seats, ownSeat, present, true);
+        (Entry, Seats, Own_No, Present, IsOpen, OpenedAt) = (entry, seats, ownSeat, present, true, Clock.Now);
     }
 
     void ITable.EntryAccepted(PlayerInfo reply)
@@ -69,6 +75,7 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
     {
         (IsOpen, begun, outOfStep) = (false, false, false);
         inbox.Clear();
+        ForgetReturns();
         StopRoutines();
         Clear();
     }
