@@ -3,10 +3,13 @@ using Vantri.Protocol;
 namespace Vantri.Harness;
 
 /// <summary>The mishaps that a seed brings upon a table.</summary>
-sealed class Faults(World world, IReadOnlyList<SimPlayer> players, float gameSeconds)
+sealed class Faults(World world, IReadOnlyList<SimPlayer> players, GameDriver driver)
 {
     readonly List<(double Offset, Action Strike)> afterStart = [];
     bool over;
+
+    /// <summary>The changed client among the players, if the seed has one.</summary>
+    public HostileSeat? Hostile { get; private set; }
 
     Random Random => world.Random;
 
@@ -22,6 +25,7 @@ sealed class Faults(World world, IReadOnlyList<SimPlayer> players, float gameSec
             network.Intercept = request => refused && IsEntry(request) ? Refusal() : null;
         }
 
+        if (players.Count >= 2 && Sometimes(0.6)) Hostile = new HostileSeat(world, Anyone(), driver);
         Maybe(0.3, () => Strike(Anyone(), "idles", Idle));
         Maybe(0.3, () => Strike(Anyone(), "quits", Quit));
         for (var i = 0; i < 4; i++) Maybe(0.4, () => Strike(Anyone(), "drops", DropBriefly));
@@ -60,7 +64,7 @@ sealed class Faults(World world, IReadOnlyList<SimPlayer> players, float gameSec
     {
         if (!Sometimes(chance)) return;
         if (Sometimes(0.2)) world.At(world.Now + Random.Between(0, Sometimes(0.5) ? 10 : 40), strike);
-        else afterStart.Add((Random.Between(0, Sometimes(0.3) ? 15 : gameSeconds), strike));
+        else afterStart.Add((Random.Between(0, Sometimes(0.3) ? 15 : driver.TypicalSeconds), strike));
     }
 
     void Strike(SimPlayer? player, string what, Action<SimPlayer> fault)

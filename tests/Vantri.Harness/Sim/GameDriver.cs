@@ -37,6 +37,19 @@ public abstract class GameDriver
     /// <summary>What is wrong with the table at rest, such as a card in two places; null when nothing is.</summary>
     public abstract string? Flaw(Phone phone);
 
+    /// <summary>
+    /// The game's table messages as a changed client at this phone's seat could send them now: out of turn, for what it does not
+    /// hold, beyond the rules. Most should be refused; one that happens to fit must leave every table as its rules allow.
+    /// </summary>
+    public virtual IEnumerable<Forgery> Forgeries(Phone hostile, Random random) => [];
+
+    /// <summary>A snapshot for the rejoiner that misstates the table: what follows the rejoiner's seat; null for none.</summary>
+    public virtual object[]? ForgedSnapshot(Phone hostile, int rejoiner, Random random) => null;
+
+    /// <summary>Why the result that the phone shows is not one that its game's rules reached; null when it is.</summary>
+    /// <param name="seconds">Since the phone's game started, with the start message.</param>
+    public virtual string? Unearned(Phone phone, double seconds) => null;
+
     /// <summary>Has the phones play, each looking twice a second, until the condition holds.</summary>
     public void PlayUntil(IReadOnlyList<Phone> phones, Func<bool> condition, float atMost = 3600)
     {

@@ -16,12 +16,16 @@ public sealed class SimFailure(Failure kind, string reason) : Exception(reason)
     public Failure Kind => kind;
 }
 
-/// <summary>Watches a table after every step: for errors, for a lack of progress, and for devices that disagree.</summary>
-sealed class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> players)
+/// <summary>
+/// Watches a table after every step: for errors, for a lack of progress, for devices that disagree and for results that the
+/// game's rules did not reach. A changed client's own device is not watched; the honest ones must fare well whatever it sends.
+/// </summary>
+sealed class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> players, SimPlayer? hostile = null)
 {
     const float StallSeconds = 90, LongestTable = 3 * 3600;
 
-    readonly List<Sighting> sightings = [.. players.Select(player => new Sighting(player) { Changed = world.Now })];
+    readonly List<Sighting> sightings =
+        [.. players.Where(player => player != hostile).Select(player => new Sighting(player) { Changed = world.Now })];
     readonly Dictionary<string, (string Name, string Text)> results = [];
     readonly double began = world.Now;
 
@@ -56,6 +60,7 @@ sealed class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> pl
         if (player.IsDone) return seen.AtRest = false;
         var (session, table) = (phone.Session, driver.TableOf(phone));
         if (session.Phase != seen.Phase) (seen.Phase, seen.Changed) = (session.Phase, world.Now);
+        if (session.Phase == NetworkRunnerHandler.Phases.Running && seen.RunningSince is null) seen.RunningSince = world.Now;
 
         // A join restarts the waiting countdown, also when that player has gone again within the same step.
         var company = session.networkRunner.ActivePlayers;
@@ -72,6 +77,11 @@ sealed class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> pl
             && driver.Result(phone) is { } result)
         {
             seen.Finished = true;
+            if (driver.Unearned(phone, world.Now - seen.RunningSince!.Value) is { } unearned)
+            {
+                throw new SimFailure(Failure.Error, $"{phone.Name} shows a result that the rules did not reach: {unearned}");
+            }
+
             results.TryAdd(name, (phone.Name, result));
             if (results[name].Text != result) throw Disagreement(results[name].Name, results[name].Text, phone.Name, result);
         }
@@ -112,6 +122,7 @@ sealed class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> pl
         public IReadOnlyList<int> Company { get; set; } = [];
         public bool AtRest { get; set; }
         public bool Began { get; set; }
+        public double? RunningSince { get; set; }
         public bool Finished { get; set; }
     }
 }

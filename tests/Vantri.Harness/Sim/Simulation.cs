@@ -46,12 +46,13 @@ public sealed class Simulation : IDisposable
         TablesPlayed++;
         var driver = GameDriver.For(entry.Game);
         var players = World.Phones.ConvertAll(phone => new SimPlayer(phone, driver, entry, World.Now + ArrivalDelay()));
-        var faults = new Faults(World, players, driver.TypicalSeconds);
-        var referee = new Referee(World, driver, players);
+        var faults = new Faults(World, players, driver);
         if (withFaults) faults.Plan();
+        var referee = new Referee(World, driver, players, faults.Hostile?.Player);
         while (!players.TrueForAll(player => player.IsDone))
         {
             foreach (var player in players) player.Step();
+            faults.Hostile?.Step();
             World.Step();
             referee.Check();
             if (players.Exists(player => player.Session is not null)) faults.GameStarted();

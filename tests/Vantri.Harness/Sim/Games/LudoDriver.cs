@@ -7,6 +7,9 @@ namespace Vantri.Harness;
 /// <summary>Rolls the dice and taps any pawn on offer.</summary>
 public sealed class LudoDriver : GameDriver
 {
+    /// <summary>How much sooner than the clock's length a device may end a Timer game.</summary>
+    const float ClockTolerance = 5;
+
     public override float TypicalSeconds => 420;
 
     public override LudoManager TableOf(Phone phone) => phone.Get<LudoManager>();
@@ -37,6 +40,50 @@ public sealed class LudoDriver : GameDriver
         var astray =
             views.Find(view => Vector2.Distance(view.Position, BoardLayout.Square(view.Quarter, view.Pawn.PawnsPathIndex)) > 22);
         return astray is null ? null : $"a pawn of seat {astray.Pawn.Seat} is not shown on square {astray.Pawn.PawnsPathIndex}";
+    }
+
+    public override IEnumerable<Forgery> Forgeries(Phone hostile, Random random)
+    {
+        var table = TableOf(hostile);
+        var (board, own, seats) = (table.Board, table.Own_No, table.Entry.max_Players);
+        var other = (own + random.Next(1, seats)) % seats;
+        yield return new("RPC_ShowResultInAll", []);
+        yield return new("ChangePlayerTurnLudo_Rpc", [random.Next(seats), own]);
+        yield return new("RPC_ShowDiceOutcomeAll", [random.Next(1, 7)]);
+        yield return new("RPC_NumberOfPlayer", [random.Next(4), random.Next(1, 7)]);
+        yield return new("RPC_NumberOfPlayer", [random.Next(4), board.DiceOutComeContainer % 6 + 1]);
+        yield return new("RPC_SetMissedTurn", [random.Next(seats)]);
+        yield return new("RPC_ReduceLife_InAllPlayerList", [other]);
+        yield return new("ResetPlayerDataRPC", [other]);
+        yield return new("SyncInputNumber_RPC", [other, 0]);
+        yield return new("Rpc_RemovePlayer", [other]);
+        yield return new("RPC_StopMissedTurnCo", []);
+    }
+
+    public override object[] ForgedSnapshot(Phone hostile, int rejoiner, Random random)
+    {
+        var table = TableOf(hostile);
+        var (board, own) = (table.Board, table.Own_No);
+        var honest = DataClass.Of(board, own, rejoiner) with { timeRemaining = 0, currentTurnProg = 1 };
+        var pawns = honest.allPawnlistIndex;
+        var forged = random.Next(5) switch
+        {
+            0 => honest,
+            1 => honest with { timeRemaining = 400, p1Lifes = 3, p2Lifes = 3, p3Lifes = 3, p4Lifes = 3 },
+            2 => honest with { allPawnlistIndex = [.. pawns.Select(_ => Track.Home)] },
+            3 => honest with { allP_Moves = [.. honest.allP_Moves.Select(_ => LudoSeat.MoveBudget)] },
+            _ => honest with { allP_Out = [.. honest.allP_Out.Select(_ => false)], playerturn = own },
+        };
+        return [WireJson.Write(forged)];
+    }
+
+    public override string? Unearned(Phone phone, double seconds)
+    {
+        var table = TableOf(phone);
+        if (table.Board.IsDecided) return null;
+        if (table.Entry.Game == gameType.s_ludo) return table.Board.NextTurn is null ? null : "moves are left";
+        var clock = table.Entry.max_Players == 2 ? 480 : 600;
+        return seconds >= clock - ClockTolerance ? null : $"the game ended {clock - seconds:0} s before its clock";
     }
 
     protected override bool Plays(gameType game) => game.IsLudo;

@@ -1,0 +1,24 @@
+using Vantri.Protocol;
+using Vantri.Session;
+
+namespace Vantri.Harness;
+
+/// <summary>What a changed client learns by reading the relay's notices: the rejoin requests and the snapshots sent.</summary>
+public sealed class Overheard
+{
+    readonly List<RelayNotice.Called> requests = [], snapshots = [];
+
+    /// <summary>Requests as (sender, asked, serial), the last first.</summary>
+    public IEnumerable<(int Sender, int Asked, int Serial)> Requests =>
+        requests.AsEnumerable().Reverse().Select(call => (call.Sender, (int)call.Args[0], (int)call.Args[^1]));
+
+    /// <summary>Snapshots as they were sent, the last first.</summary>
+    public IEnumerable<RelayNotice.Called> Snapshots => snapshots.AsEnumerable().Reverse();
+
+    public void Hear(byte[] frame, TableCalls calls)
+    {
+        if (RelayWire.Read<RelayNotice>(frame) is not RelayNotice.Called call) return;
+        if (call.Name == calls.RejoinRequest && call.Args is [int, int, int]) requests.Add(call);
+        if (call.Name == calls.Snapshot && call.Args is [int, .., int]) snapshots.Add(call);
+    }
+}
