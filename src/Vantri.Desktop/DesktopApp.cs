@@ -26,7 +26,7 @@ static class DesktopApp
             Settings = settings,
             Files = profile,
             Secrets = new ProtectedFolder(profile),
-            Web = new HttpWeb(() => services.Reachable, services.Ready),
+            Web = new HttpWeb(() => services.Reachable, services.Ready, () => services.Trouble),
             ConnectRelay = () => new SocketRelayLink(settings.Relay, services.Ready),
             Audio = speaker,
             Clipboard = new WindowClipboard(),

@@ -15,13 +15,14 @@ public sealed partial class UiHandler : Manager
             new Label("Loading…", Theme.Heading),
         });
         loadingCanvas.Add(new Picture(Brand.Emblem, 200).At(0, 41));
-        Internet_Canvas.Add(new Column(Theme.Wide, Theme.Loose, skin: Theme.Dialog)
+        const string Waiting = "Vantri cannot reach its services. It will carry on as soon as they are back.";
+        var notice = new Notice(Icons.Offline, "No connection", Waiting, lines: 7);
+        Internet_Canvas.Add(new Column(Theme.Wide, Theme.Loose, skin: Theme.Dialog) { notice, new Spinner(72) });
+        Every(0, () =>
         {
-            new Notice(Icons.Offline, "No connection",
-                "Vantri cannot reach its services. It will carry on as soon as they are back."),
-            new Spinner(72),
+            Internet_Canvas.Active = !InternetReachable();
+            if (Internet_Canvas.Active) notice.Explanation = Device.Platform.Web.Trouble ?? Waiting;
         });
-        Every(0, () => Internet_Canvas.Active = !InternetReachable());
     }
 
     public static UiHandler inst => Device.Current.Get<UiHandler>();

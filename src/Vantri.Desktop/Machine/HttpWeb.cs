@@ -5,12 +5,14 @@ using Vantri.Protocol;
 namespace Vantri.Desktop;
 
 /// <summary>The real HTTP client. Requests wait for <paramref name="ready"/>, while the bundled services come up.</summary>
-public sealed class HttpWeb(Func<bool> reachable, Task ready) : IWeb
+public sealed class HttpWeb(Func<bool> reachable, Task ready, Func<string?>? trouble = null) : IWeb
 {
     static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(30);
     static readonly Lazy<HttpClient> Client = new(() => new HttpClient(new SocketsHttpHandler { UseCookies = false }));
 
     public bool Reachable => reachable();
+
+    public string? Trouble => trouble?.Invoke();
 
     public async Task<WebReply> Send(WebRequest request)
     {

@@ -6,7 +6,7 @@ using Vantri.Services;
 namespace Vantri.Desktop;
 
 /// <summary>Watches whether the services answer, and starts the bundled ones here when nobody runs them.</summary>
-sealed class ServiceKeeper : IDisposable
+public sealed class ServiceKeeper : IDisposable
 {
     static readonly TimeSpan Interval = TimeSpan.FromSeconds(2), Patience = TimeSpan.FromSeconds(5);
 
@@ -29,6 +29,9 @@ sealed class ServiceKeeper : IDisposable
     public Task Ready => ready.Task;
 
     public bool Reachable { get; private set; } = true;
+
+    /// <summary>Set while the bundled services' address answers with other keys than this data folder's.</summary>
+    public string? Trouble { get; private set; }
 
     public void Dispose()
     {
@@ -56,7 +59,15 @@ sealed class ServiceKeeper : IDisposable
 
     async Task<bool> FindOrStart(BackendSettings bundled)
     {
-        if (await Ask(bundled) == 200) return true;
+        var answer = await Ask(bundled);
+        Trouble = answer == 401 ? OtherKeys(bundled.Address) : null;
+        if (answer == 200) return true;
+        if (Trouble is not null)
+        {
+            Complain(Trouble);
+            return false;
+        }
+
         try
         {
             host = await ServiceHost.StartAsync(dataFolder, bundled.Address.ToString(), configuration, inboxOpen: true, logs);
@@ -66,10 +77,19 @@ sealed class ServiceKeeper : IDisposable
         {
             // Another window of this data folder may have been quicker.
             if (await Ask(bundled) == 200) return true;
-            if (failure.Message != lastComplaint) logs.CreateLogger<ServiceKeeper>().LogError("{Reason}", failure.Message);
-            lastComplaint = failure.Message;
+            Complain(failure.Message);
             return false;
         }
+    }
+
+    static string OtherKeys(Uri address) =>
+        $"The services at {address.Authority} were started from another data folder, and their keys differ. Open this "
+        + "window with the same --data folder, or with --server and the address of the services that it should use.";
+
+    void Complain(string reason)
+    {
+        if (reason != lastComplaint) logs.CreateLogger<ServiceKeeper>().LogError("{Reason}", reason);
+        lastComplaint = reason;
     }
 
     async Task<int> Ask(BackendSettings backend)

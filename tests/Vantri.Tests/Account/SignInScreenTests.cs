@@ -134,4 +134,20 @@ public sealed class SignInScreenTests : AppTest
         Assert.NotNull(phone.Button("Log in"));
         Assert.Single(phone.Shown<Carousel>());
     }
+
+    [Fact]
+    public void Escape_from_the_profile_step_logs_out_for_real()
+    {
+        var phone = World.AddPhone();
+        phone.SignUp();
+        phone.EnterCode();
+        phone.WaitFor("What shall we call you?");
+
+        phone.Press(Key.Escape);
+        phone.WaitFor("You have been logged out.");
+        Assert.Single(Sent(phone, "logout"));
+        Assert.Null(phone.Secrets.Read("token"));
+        phone.LogIn();
+        phone.WaitFor("Check your messages");
+    }
 }

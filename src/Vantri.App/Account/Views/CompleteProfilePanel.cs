@@ -7,7 +7,7 @@ sealed class CompleteProfilePanel : Page
 {
     public readonly TextField completeProfileUsername;
 
-    public CompleteProfilePanel(AuthenticationManager account) : base("Your profile", account.ShowLogin)
+    public CompleteProfilePanel(AuthenticationManager account) : base("Your profile", account.OnLogOutBtnClicked)
     {
         Action submit = account.OnCompleteProfileSaveBtnClicked;
         completeProfileUsername = new TextField("Username", Theme.Field) { MaxLength = 32, Submitted = submit };
