@@ -12,12 +12,12 @@ public sealed record GameHistoryData
     public List<GameDetail> game_detail { get; init; } = [];
 }
 
-/// <summary>One game played, with the whole rupees won or lost.</summary>
+/// <summary>One game played, with the rupees won or lost, to the paisa.</summary>
 public sealed record GameDetail
 {
     public string game_type { get; init; } = "";
     public int rank { get; init; }
-    public int amount { get; init; }
+    public decimal amount { get; init; }
     public string result { get; init; } = "";
     public string profile_image { get; init; } = "";
 }

@@ -3,16 +3,16 @@ namespace Vantri.Protocol;
 /// <summary>The reply to "referral_point_detail" and "wallet_history".</summary>
 public sealed record Referral : Reply<RefferalData>;
 
-/// <summary>A player's invited friends and wallet totals, in whole rupees.</summary>
+/// <summary>A player's invited friends and wallet totals, in rupees to the paisa.</summary>
 public sealed record RefferalData
 {
     public string referral_code { get; init; } = "";
-    public int total_reward_earn { get; init; }
-    public int total_deposit { get; init; }
-    public int total_play_reward { get; init; }
+    public decimal total_reward_earn { get; init; }
+    public decimal total_deposit { get; init; }
+    public decimal total_play_reward { get; init; }
     public List<InvitedUsers> invitedUsersList { get; init; } = [];
-    public int total_reward_cash { get; init; }
-    public int total_win_amount { get; init; }
+    public decimal total_reward_cash { get; init; }
+    public decimal total_win_amount { get; init; }
 }
 
 /// <summary>A friend who signed up with the player's code.</summary>
@@ -32,6 +32,11 @@ public sealed record TransactionHistoryData
     public string transaction_type { get; init; } = "";
     public string DATE { get; init; } = "";
     public string cash { get; init; } = "";
+
+    /// <summary>Whether the cash left the wallet. A type that names a withdrawal says so too.</summary>
+    public bool debit { get; init; }
+
+    public bool IsDebit => debit || transaction_type.Contains("Withdrawal");
 }
 
 /// <summary>The reply to "check_reward_collected". Its code is text, and "1" means collected today.</summary>

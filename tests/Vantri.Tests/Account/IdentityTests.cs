@@ -29,6 +29,7 @@ public sealed class IdentityTests : AppTest
 
         phone.Tap("Back");
         phone.LogIn();
+        phone.EnterCode();
         phone.WaitFor("Identity verified");
         AuthenticationManager.inst.OnKycBtnClicked();
         phone.Tap("Skip");

@@ -16,14 +16,14 @@ public sealed class ListTests : LobbyTest
         new LudoDriver().PlayUntil(phones, () => phones.All(phone => phone.Button("Lobby") is not null));
         var winner = phones.Single(phone => phone.Sees("You Won!"));
         winner.TapThrough("Lobby", "Back", "Account", "Game history");
-        Assert.True(winner.Sees("Timer Ludo") && winner.Sees("You Won ₹11") && winner.Sees("Rank 1"));
+        Assert.True(winner.Sees("Timer Ludo") && winner.Sees("You Won ₹10.50") && winner.Sees("Rank 1"));
 
         winner.TapThrough("Back", "Wallet");
         Assert.True(winner.Sees("₹1004.5"));
         winner.TapThrough("Transactions");
-        Assert.True(winner.Sees("+₹10.5") && winner.Sees("-₹6") && winner.Sees("02 Mar 2026"));
+        Assert.True(winner.Sees("+₹10.50") && winner.Sees("-₹6") && winner.Sees("Entry fee: Timer Ludo") && winner.Sees("02 Mar 2026"));
         winner.TapThrough("Withdrawal");
-        Assert.True(!winner.Sees("+₹10.5") && winner.Sees("-₹6"));
+        Assert.True(winner.Sees("No transactions found") && !winner.Sees("-₹6"));
 
         winner.TapThrough("Back", "Leaders");
         Assert.True(winner.Sees("Asha") && winner.Sees("Ravi") && winner.Sees("11 points"));

@@ -21,24 +21,28 @@ public sealed class LobbyDataTests : IDisposable
         player.Enter(TimerLudo, 2, 12);
         player.Report(TimerLudo, "win", 21);
         player.Enter(PointRummy, 2, 80);
-        player.Report(PointRummy, "loss", 20, rank: 2);
+        player.Report(PointRummy, "loss", 6.9f, rank: 2);
         player.Enter(StrategyLudo, 4, 6);
 
         var history = player.Get<GameHistory>("game_history").data;
         Assert.Equal(("3", "1", "2"), (history.total_game_played, history.total_win, history.total_loss));
-        Assert.Equal([(StrategyLudo, "loss", 6, 4), (PointRummy, "loss", 20, 2), (TimerLudo, "win", 21, 1)],
+        Assert.Equal([(StrategyLudo, "loss", 6m, 4), (PointRummy, "loss", 6.9m, 2), (TimerLudo, "win", 21m, 1)],
             history.game_detail.Select(game => (game.game_type, game.result, game.amount, game.rank)));
 
         IEnumerable<string> Rows(string type) => player.Post<Transaction>("transaction_history", ("type", type)).data
-            .Select(row => (row.transaction_type.Contains("Withdrawal") ? "-" : "+") + row.cash);
-        Assert.Equal(["-6", "+60", "-80", "+21", "-12", "+1000"], Rows("All"));
-        Assert.Equal(["+60", "+21", "+1000"], Rows("Deposit"));
-        Assert.Equal(["-6", "-80", "-12"], Rows("Withdrawal"));
+            .Select(row => $"{(row.IsDebit ? "-" : "+")}{row.cash} {row.transaction_type}");
+        Assert.Equal(
+        [
+            "-6 Entry fee: Strategy Ludo", "+73.10 Stake back: Point Rummy", "-80 Entry fee: Point Rummy",
+            "+21 Winnings: Timer Ludo", "-12 Entry fee: Timer Ludo", "+1000 Bonus: welcome gift",
+        ], Rows("All"));
+        Assert.Empty(Rows("Deposit"));
+        Assert.Empty(Rows("Withdrawal"));
         Assert.Equal("05Mar2026", player.Post<Transaction>("transaction_history", ("type", "All")).data[0].DATE);
 
         var (wallet, account) = (player.Get<Referral>("wallet_history").data, player.Get<MyAccount>("my_account_detail").data);
-        Assert.Equal((1000, 21, 0), (wallet.total_deposit, wallet.total_win_amount, wallet.total_reward_cash));
-        Assert.Equal(("983", "21", "3"), (account.wallet_balance, account.total_earning, account.total_gameplayed));
+        Assert.Equal((0m, 21m, 1000m), (wallet.total_deposit, wallet.total_win_amount, wallet.total_reward_cash));
+        Assert.Equal(("996.10", "21", "3"), (account.wallet_balance, account.total_earning, account.total_gameplayed));
     }
 
     [Theory]

@@ -17,7 +17,7 @@ static class Standings
         {
             game_type = entry.Game,
             rank = entry.Rank,
-            amount = Money.WholeRupees(entry.IsWin ? entry.Won : entry.Lost),
+            amount = Money.Rupees(entry.IsWin ? entry.Won : entry.Lost),
             result = entry.IsWin ? "win" : "loss",
             profile_image = picture,
         });

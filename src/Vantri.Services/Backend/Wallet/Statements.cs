@@ -8,6 +8,9 @@ static class Statements
     /// <summary>A list holds its latest rows, up to this many.</summary>
     public const int MaxRows = 5000;
 
+    // No payment gateway is connected: money comes in as grants, rewards and winnings, and leaves only for tables.
+    static readonly LedgerKind[] Deposits = [], Withdrawals = [];
+
     public static MyAccount Summary(Call call)
     {
         var player = call.Player;
@@ -28,15 +31,15 @@ static class Statements
 
     public static Referral Totals(Call call)
     {
-        var rewards = Money.WholeRupees(Total(call, LedgerKind.Reward));
-        var winnings = Money.WholeRupees(Total(call, LedgerKind.Winnings));
+        var rewards = Money.Rupees(Total(call, LedgerKind.Reward, LedgerKind.Welcome));
+        var winnings = Money.Rupees(Total(call, LedgerKind.Winnings));
         return new Referral
         {
             code = ReplyCode.Success,
             data = new()
             {
                 referral_code = call.Player.ReferralCode,
-                total_deposit = Money.WholeRupees(Total(call, LedgerKind.Welcome)),
+                total_deposit = Money.Rupees(Total(call, Deposits)),
                 total_reward_cash = rewards,
                 total_reward_earn = rewards,
                 total_win_amount = winnings,
@@ -63,8 +66,8 @@ static class Statements
     {
         var lines = call.Fields.OneOf("type", "All", "Deposit", "Withdrawal") switch
         {
-            "Deposit" => Lines(call).Where(line => line.Amount > 0),
-            "Withdrawal" => Lines(call).Where(line => line.Amount < 0),
+            "Deposit" => Of(call, Deposits),
+            "Withdrawal" => Of(call, Withdrawals),
             _ => Lines(call),
         };
         var rows = lines.OrderByDescending(line => line.Id).Take(MaxRows).ToList().Select(line => new TransactionHistoryData
@@ -72,21 +75,23 @@ static class Statements
             transaction_type = Describe(line),
             DATE = IndiaTime.ShortDate(line.At),
             cash = Money.Text(Math.Abs(line.Amount)),
+            debit = line.Amount < 0,
         });
         return new Transaction { code = ReplyCode.Success, data = [.. rows] };
     }
 
-    // The app takes a row for a debit when its text contains "Withdrawal".
     static string Describe(LedgerLine line) => line.Kind switch
     {
-        LedgerKind.Welcome => "Deposit: welcome gift",
-        LedgerKind.Reward => "Deposit: daily reward",
-        LedgerKind.EntryFee => $"Withdrawal: {GameNames.Title(line.Game!)} entry",
-        LedgerKind.Winnings => $"Deposit: {GameNames.Title(line.Game!)} win",
-        _ => $"Deposit: {GameNames.Title(line.Game!)} stake back",
+        LedgerKind.Welcome => "Bonus: welcome gift",
+        LedgerKind.Reward => "Reward: daily spin",
+        LedgerKind.EntryFee => $"Entry fee: {GameNames.Title(line.Game!)}",
+        LedgerKind.Winnings => $"Winnings: {GameNames.Title(line.Game!)}",
+        _ => $"Stake back: {GameNames.Title(line.Game!)}",
     };
 
-    static long Total(Call call, LedgerKind kind) => Lines(call).Where(line => line.Kind == kind).Sum(line => line.Amount);
+    static long Total(Call call, params LedgerKind[] kinds) => Of(call, kinds).Sum(line => line.Amount);
+
+    static IQueryable<LedgerLine> Of(Call call, LedgerKind[] kinds) => Lines(call).Where(line => kinds.Contains(line.Kind));
 
     static IQueryable<LedgerLine> Lines(Call call)
     {
