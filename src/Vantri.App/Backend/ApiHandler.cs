@@ -39,16 +39,26 @@ public sealed partial class ApiHandler(BackendClient backend) : Manager
     }
 
     /// <param name="result">"win" or "loss".</param>
-    public Routine WinGameApi(string gameType, int rank, int score, decimal win_amount, string result)
+    /// <param name="paid">Told how much the reply's balance is above the one shown before it, or 0 for a refusal.</param>
+    public Routine WinGameApi(string gameType, int rank, int score, decimal win_amount, string result,
+        Action<decimal>? paid = null)
     {
         var request = backend.Post("win_game",
             ("game_type", gameType), ("rank", rank), ("score", score), ("result", result), ("win_amount", (float)win_amount));
-        return backend.Send(new Exchange<PlayerInfo>(request, ShowBalance)
+        return backend.Send(new Exchange<PlayerInfo>(request, Recorded)
         {
             LogsOut = false,
             Quiet = true,
+            Refused = () => paid?.Invoke(0),
             InDoubt = RefreshBalance,
         });
+
+        void Recorded(PlayerInfo reply)
+        {
+            var before = Ui.Balance;
+            ShowBalance(reply);
+            if (paid is not null) Scene.Guard(() => paid(Ui.Balance - before));
+        }
     }
 
     static void ShowBalance(PlayerInfo reply) => Ui.Set_Wallet_Money(reply.data.wallet_balance);

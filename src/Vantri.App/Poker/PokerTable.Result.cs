@@ -31,12 +31,14 @@ public abstract partial class PokerTable
     }
 
     // A winner who was away at the fold reports on coming back, and one who drops out after it does not report again.
+    // At a table for two an opponent who leaves has folded.
     void ReportWin()
     {
-        if (Entry.max_Players != 2 || lastHand is not { Ending: HandEnding.FoldOut } won) return;
-        if (!won.PlayerdetailsVar[Own_No].IsIn || won.TurnSerial == reportedTurn) return;
+        if (Entry.max_Players != 2 || lastHand is not { Ending: HandEnding.FoldOut or HandEnding.Exit } won) return;
+        if (!won.PlayerdetailsVar[Own_No].IsIn || won.Pot == 0 || won.TurnSerial == reportedTurn) return;
+        var result = LastResult!;
         reportedTurn = won.TurnSerial;
-        Report(rank: Entry.max_Players, score: 1, won.Pot, won: true);
+        Report(rank: Entry.max_Players, score: 1, won.Pot, won: true, paid: rupees => screen?.ShowPaid(result, rupees));
     }
 
     void OnResetData(int sender)

@@ -60,10 +60,10 @@ public sealed class BettingTests
 
     // Three seats' cards and the board; the pot is 63, or 62 when the second seat folds its blind.
     [Theory]
-    [InlineData("Kh Kd 9c 9s  As 2d Jc Td  Ac 4h Qd Js  Ks 3c 6h 8s Qc", "call", "31/ /31 /")]
-    [InlineData("Kh Kd 9c 9s  As 2d Jc Td  Ac 2h Qd Js  Ks 3c 6h 8s Qc", "call", "31/ /15 /15")]
-    [InlineData("Kh Kd Ah 2c  As 4d Jc Td  Ac 5h Qd Js  Ks 3c 6h 8s Qc", "call", "31/31 / /")]
-    [InlineData("Ah Kd 2c 3s  As Kh 4c 5d  9c 9h 7d 7s  Qs Jc Th 8s 2d", "call", "31/ 31/ /")]
+    [InlineData("Kh Kd 9c 9s  As 2d Jc Td  Ac 4h Qd Js  Ks 3c 6h 8s Qc", "call", "32/ /31 /")]
+    [InlineData("Kh Kd 9c 9s  As 2d Jc Td  Ac 2h Qd Js  Ks 3c 6h 8s Qc", "call", "32/ /16 /15")]
+    [InlineData("Kh Kd Ah 2c  As 4d Jc Td  Ac 5h Qd Js  Ks 3c 6h 8s Qc", "call", "32/31 / /")]
+    [InlineData("Ah Kd 2c 3s  As Kh 4c 5d  9c 9h 7d 7s  Qs Jc Th 8s 2d", "call", "32/ 31/ /")]
     [InlineData("9c 9s Th Td  Kh Kd As 2d  Ac 4h Qd Js  Ks 3c 6h 8s Qc", "fold", "/ / 31/31")]
     public void Hi_lo_gives_each_half_to_the_best_hands_still_in(string deck, string second, string shares)
     {
@@ -72,6 +72,18 @@ public sealed class BettingTests
         var result = HandResult.Of(hand, (hole, board) =>
             new Holding(Omaha.BestHand(hole, board), Omaha.GetBestLowHand(hole, board)));
         Assert.Equal(shares, string.Join(' ', result.Rows.Select(row => $"{row.HighShare}/{row.LowShare}")));
+    }
+
+    // The pot is 103: seats 0 and 1 put in 41 each and seat 2, which folds, 21.
+    [Theory]
+    [InlineData("Kh Kd 2c 3s  Ks Kc 2d 3h  4c 5c 6d 7s  9c 7h Jc 4d Ts", "52 51 0")]
+    [InlineData("Kh Kd 2c 3s  Ks 8c 2d 3h  4c 5c 6d 7s  9c 7h Jc 4d Ts", "103 0 0")]
+    public void Tied_winners_share_the_odd_chips_in_seat_order(string deck, string takes)
+    {
+        var hand = Play(3, "21 call 41 fold call", deck);
+        while (hand.Ending is null) Take(hand, "check");
+        var result = HandResult.Of(hand, (hole, board) => new Holding(Omaha.BestHand(hole, board)));
+        Assert.Equal((103, takes), (result.Pot, string.Join(' ', result.Rows.Select(row => row.Takes))));
     }
 
     static PokerHand Play(int seats, string script, string deck = "")

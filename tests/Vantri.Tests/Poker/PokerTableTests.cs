@@ -1,3 +1,4 @@
+using Vantri.Cards;
 using Vantri.Harness;
 using Vantri.Poker;
 using Vantri.Session;
@@ -22,7 +23,7 @@ public sealed class PokerTableTests : AppTest
 
         World.RunUntil(() => Hand.Phase == HandPhase.Dealing);
         phones[1].Tap("Last hand");
-        Assert.Equal(2, phones[1].Shown<ResultRows>().Single().Descendants().OfType<Label>().Count(label => label.Text == "20"));
+        Assert.Equal(2, phones[1].Shown<ResultRows>().Single().Descendants().OfType<Label>().Count(label => label.Text == "+20 chips"));
         Assert.Empty(phones.SelectMany(phone => Sent(phone, "win_game")));
     }
 
@@ -34,7 +35,7 @@ public sealed class PokerTableTests : AppTest
         Start(gameType.Pot_Limit_Omaha, 2);
         phones[0].Tap("Fold");
         if (drops) phones[1].Network.Drop(seconds: 0, relayNoticesIn: 7);
-        phones[1].WaitFor("+₹ 30");
+        phones[1].WaitFor("+30 chips");
         phones[1].Network.Drop(seconds: 0, relayNoticesIn: 7);
         World.Run(8);
 
@@ -42,6 +43,27 @@ public sealed class PokerTableTests : AppTest
         Assert.Empty(Sent(phones[0], "win_game"));
         Assert.Equal("""{"game_type":"Pot_Limit_Omaha","rank":"2","score":"1","result":"win","win_amount":"30"}""",
             Assert.Single(Sent(phones[1], "win_game")));
+    }
+
+    [Theory]
+    [InlineData("Fold")]
+    [InlineData("Leave")]
+    public void The_one_left_of_two_is_paid_what_the_panel_says_and_sees_no_card_that_was_not_shown(string way)
+    {
+        Start(gameType.Texas_Hold_Em, 2);
+        var wallet = World.Services.Audit.Account(phones[1].Mobile).Balance;
+        phones[0].Tap(way);
+        if (way == "Leave") phones[0].Tap("Yes");
+        phones[1].WaitFor("+30 chips");
+        World.Run(1);
+
+        var paid = World.Services.Audit.Account(phones[1].Mobile).Balance - wallet;
+        Assert.Equal((30, "You win!"), (paid, phones[1].Sees("You win!") ? "You win!" : ""));
+        Assert.True(phones[1].Sees($"Your wallet +₹{paid}"));
+        Assert.Empty(Sent(phones[0], "win_game"));
+        var cards = phones[1].Shown<PokerResultPanel>().Single().Descendants().OfType<CardView>().ToList();
+        Assert.Equal(driver.TableOf(phones[1]).Hand.HoleOf(1), cards.Where(card => card.FaceUp).Select(card => card.Card));
+        Assert.Equal(4, cards.Count);
     }
 
     [Fact]

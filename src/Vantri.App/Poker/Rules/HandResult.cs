@@ -16,9 +16,13 @@ public sealed record SeatResult(int Seat, Card[] Hole, Holding? Holding, bool Fo
 }
 
 /// <summary>Who takes the pot of a settled hand, with a row for each seat that was dealt in.</summary>
+/// <param name="Board">The cards turned; all five after a showdown.</param>
 public sealed record HandResult(HandEnding Ending, Card[] Board, int Pot, IReadOnlyList<SeatResult> Rows)
 {
-    /// <summary>Equal hands share their pot or their half of it; a chip that cannot be shared goes to nobody.</summary>
+    /// <summary>
+    /// Equal hands share their pot or their half of it. Chips that cannot be shared go one by one to the winners in seat order,
+    /// and an odd chip of a split pot to the high half.
+    /// </summary>
     /// <param name="rank">Makes a seat's holding from its hole cards and the board.</param>
     public static HandResult Of(PokerHand hand, Func<Card[], Card[], Holding> rank)
     {
@@ -27,8 +31,10 @@ public sealed record HandResult(HandEnding Ending, Card[] Board, int Pot, IReadO
             seat => hand.Ending == HandEnding.Showdown ? rank(hand.HoleOf(seat.player_No), hand.Board) : null);
         var highs = Winners(holding => holding?.High.Value.Score ?? 0);
         var lows = Winners(holding => -holding?.Low?.Score);
-        var half = lows.Count > 0 ? hand.Pot / 2 : hand.Pot;
-        return new HandResult(hand.Ending!.Value, hand.Board, hand.Pot, [.. hand.DealtIn.Select(Row)]);
+        var low = lows.Count > 0 ? hand.Pot / 2 : 0;
+        var (highShares, lowShares) = (Shares(hand.Pot - low, highs), Shares(low, lows));
+        var board = hand.Ending == HandEnding.Showdown ? hand.Board : hand.Board[..hand.CardsTurned];
+        return new HandResult(hand.Ending!.Value, board, hand.Pot, [.. hand.DealtIn.Select(Row)]);
 
         List<Playerdetails> Winners(Func<Holding?, int?> merit)
         {
@@ -38,6 +44,10 @@ public sealed record HandResult(HandEnding Ending, Card[] Board, int Pot, IReadO
 
         SeatResult Row(Playerdetails seat) => new(
             seat.player_No, hand.HoleOf(seat.player_No), holdings[seat.player_No], seat.HasFolded, seat.Total_Amount,
-            highs.Contains(seat) ? half / highs.Count : null, lows.Contains(seat) ? half / lows.Count : null);
+            highShares.GetValueOrDefault(seat.player_No), lowShares.GetValueOrDefault(seat.player_No));
     }
+
+    /// <summary>The chips of each winner, who are in seat order.</summary>
+    static Dictionary<int, int?> Shares(int chips, List<Playerdetails> winners) => winners.Index().ToDictionary(
+        winner => winner.Item.player_No, winner => (int?)(chips / winners.Count + (winner.Index < chips % winners.Count ? 1 : 0)));
 }

@@ -21,6 +21,11 @@ public sealed partial class PokerScreen
 
     public void ShowCountdown(int seconds) => RecordPoker_Result_Pnl?.ShowCountdown(seconds);
 
+    public void ShowPaid(HandResult result, decimal rupees)
+    {
+        if (RecordPoker_Result_Pnl?.Result == result) RecordPoker_Result_Pnl.ShowPaid(rupees);
+    }
+
     public void KeepLastResult(HandResult? result) => (lastResult, lastHandButton.Enabled) = (result, result is not null);
 
     void HideResult()

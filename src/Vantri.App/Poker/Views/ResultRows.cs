@@ -15,13 +15,18 @@ public sealed class ResultRows : Column
     {
         (this.result, isHiLo) = (result, game == gameType.Omaha_Hi_Lo);
         this.With(result.Rows.Select(row => Block(row, seats[row.Seat], row.Seat == own)));
-        Add(new Label("Amounts are chips. Only a two-seat hand that ends in a fold pays.", Theme.Caption, RowWidth));
     }
 
     bool IsTie => !isHiLo && result.Rows.Count(row => row.Won) > 1;
 
+    /// <summary>Hole cards are shown only by those who stay in to the showdown.</summary>
+    bool IsShown(SeatResult row) => result.Ending == HandEnding.Showdown && !row.Folded;
+
     Node Block(SeatResult row, Seat seat, bool isOwn)
     {
+        // A hand that was not shown shows nothing of its cards, not even which of the board's would have played.
+        var isShown = isOwn || IsShown(row);
+        var shown = isShown ? row : row with { Holding = null };
         var head = new ResultRow(seat, isOwn, row.Won, nameWidth: 320, side: 64)
         {
             new Row(Theme.Tight, width: 330, justify: Align.End).With(Tags(row)),
@@ -33,11 +38,11 @@ public sealed class ResultRows : Column
         return block.With(
             head.At(0, 60),
             new Row(Theme.Gap, width: RowWidth - 40, justify: Align.Start)
-                .With(Cards(row.Hole, row), Cards(result.Board, row)).At(0, -38),
+                .With(Cards(row.Hole, shown, faceUp: isShown), Cards(result.Board, shown)).At(0, -38),
             new Column(align: Align.End)
             {
-                new Label($"{row.Holding?.High.Value.Category}", Theme.Body.Bold.Right.In(ink), 210),
-                new Label($"Low {row.Holding?.Low}", Theme.Caption.Right, 210) { Active = row.Holding?.Low is not null },
+                new Label($"{shown.Holding?.High.Value.Category}", Theme.Body.Bold.Right.In(ink), 210),
+                new Label($"Low {shown.Holding?.Low}", Theme.Caption.Right, 210) { Active = shown.Holding?.Low is not null },
             }.At(RowWidth / 2 - 125, -38));
     }
 
@@ -45,26 +50,21 @@ public sealed class ResultRows : Column
     {
         if (row.Folded && !IsTie) yield return new Tag(110).Show(PokerAction.Fold);
         if (row.Won && IsTie) yield return new Tag(110).Show("Tie", Theme.Gold);
-        if (!isHiLo || row.Holding is null) yield break;
+        if (!isHiLo || result.Ending != HandEnding.Showdown) yield break;
         if (row.HighShare is { } high) yield return new Tag(160).Show($"High {high}", Theme.Gold);
         if (row.LowShare is { } low) yield return new Tag(160).Show($"Low {low}", Playthings.Blue.Lighter(0.5f));
     }
 
-    string Amount(SeatResult row)
-    {
-        var (sign, chips) = row.Won ? ('+', row.Takes) : ('-', row.Staked);
-        return result.Ending switch
-        {
-            HandEnding.FoldOut => $"{sign}₹ {chips}",
-            HandEnding.Showdown when !(row.Won && IsTie) => $"{sign}₹{chips}",
-            _ => $"{chips}",
-        };
-    }
+    static string Amount(SeatResult row) => row.Won ? $"+{row.Takes} chips" : row.Staked > 0 ? $"−{row.Staked} chips" : "0 chips";
 
-    static Row Cards(Card[] cards, SeatResult row) => new Row(6).With(cards.Select(card =>
+    static Row Cards(Card[] cards, SeatResult row, bool faceUp = true) => new Row(6).With(cards.Select(card =>
     {
         var playsHigh = row.Holding?.High.Cards.Contains(card) == true;
         var winsLow = row.LowShare is not null && row.Holding!.Low!.Cards.Contains(card);
-        return new CardView(card, 72) { Pulsing = playsHigh, Dimmed = row.Holding is not null && !playsHigh && !winsLow };
+        return new CardView(card, 72, faceUp)
+        {
+            Pulsing = playsHigh,
+            Dimmed = row.Holding is not null && !playsHigh && !winsLow,
+        };
     }));
 }

@@ -141,8 +141,9 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
         Session.ShowLobby();
     }
 
-    protected void Report(int rank, int score, decimal amount, bool won) =>
-        ApiHandler.inst.WinGameApi(Entry.Game.BackendName, rank, score, amount, won ? "win" : "loss");
+    /// <param name="paid">Told what the wallet has gained by the report, once the backend has answered.</param>
+    protected void Report(int rank, int score, decimal amount, bool won, Action<decimal>? paid = null) =>
+        ApiHandler.inst.WinGameApi(Entry.Game.BackendName, rank, score, amount, won ? "win" : "loss", paid);
 
     protected void SendSticker(Sticker sticker) => RoomPlayer.Local.Send([sticker.Index, Own_No], calls.Chat);
 

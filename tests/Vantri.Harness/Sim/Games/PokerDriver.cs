@@ -7,9 +7,6 @@ namespace Vantri.Harness;
 /// <summary>Mostly checks and calls, now and then raises or folds, and leaves at some point of a seeded hand.</summary>
 public sealed class PokerDriver : GameDriver
 {
-    /// <summary>One from halving the pot, and five from sharing each half six ways.</summary>
-    const int MostOddChips = 11;
-
     readonly Dictionary<Phone, Stay> stays = [];
 
     public override float TypicalSeconds => 240;
@@ -54,7 +51,7 @@ public sealed class PokerDriver : GameDriver
     {
         var table = TableOf(phone);
         var hand = table.Hand;
-        if (table.LastResult is { } result && result.Pot - result.Rows.Sum(row => row.Takes) is < 0 or > MostOddChips)
+        if (table.LastResult is { } result && result.Pot != result.Rows.Sum(row => row.Takes))
         {
             return "the shares are not the pot";
         }
