@@ -8,8 +8,9 @@ public sealed partial class RummyManager
 {
     protected override void OnPlayerLeft(int seat, bool forGood)
     {
-        if (forGood && Board.Awaited.Contains(seat)) Remove(seat);
-        else Show();
+        if (!forGood || !Board.Awaited.Contains(seat)) Show();
+        else if (Board.IsPoints) ShowHandOf(seat);
+        else Remove(seat);
     }
 
     protected override void OnPlayerBack(int seat) => Show();
@@ -108,6 +109,13 @@ public sealed partial class RummyManager
     {
         var isOverdue = Board.Awaited.Contains(playerno) || (Board.Phase == RummyPhase.TimedOut && playerno == Board.Turn_No);
         Require(sender == playerno ? Board.MayDrop(playerno) : isOverdue && sender == ActorFor(playerno));
+        if (sender != playerno && Board.Phase == RummyPhase.Declaring)
+        {
+            Require(score == Board.AsItStands(playerno).Score);
+            ShowHandOf(playerno);
+            return;
+        }
+
         Require(score == Board.DropScore(Board.PlayerdetailsVar[playerno]));
         if (playerno == Own_No) OnExitClickedRummy(score);
         else Remove(playerno);
@@ -145,6 +153,13 @@ public sealed partial class RummyManager
         yield return Wait.For(screen.ShowDeclaration(Board));
         progress = DeclareSeconds;
         Resume();
+    }
+
+    /// <summary>A player who is away from a declaration is scored by the cards held, which every device knows.</summary>
+    void ShowHandOf(int seat)
+    {
+        Board.resultList.Add(Board.AsItStands(seat));
+        Settle();
     }
 
     void Remove(int seat)

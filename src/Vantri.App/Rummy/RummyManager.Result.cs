@@ -7,7 +7,7 @@ namespace Vantri.Rummy;
 public sealed partial class RummyManager
 {
     Routine? leaving;
-    bool reported;
+    bool reported, leavesWithHand;
 
     public override void LeaveWaitingRoom()
     {
@@ -41,8 +41,12 @@ public sealed partial class RummyManager
     void ReclaimStake()
     {
         if (Board.winnerno == Own_No) CallWinGameApi_Rummy(won: true, score: 0, Board.winningAmount);
+        else if (Board.Phase == RummyPhase.Declaring) CallWinGameApi_Rummy(won: false, HandScore, DropCost(HandScore));
         else CallWinGameApi_Rummy(won: false, Own.DropPenalty, DropCost(Own.DropPenalty));
     }
+
+    /// <summary>What the own hand costs once a declaration is made: as shown, or as the others score it if it is not.</summary>
+    int HandScore => (Board.RecordOf(Own_No) ?? Board.AsItStands(Own_No)).Score;
 
     void CallWinGameApi_Rummy(bool won, int score, decimal amount)
     {
@@ -86,12 +90,29 @@ public sealed partial class RummyManager
 
     void DropGamePopup()
     {
+        if (IsOpen && Board.IsPoints && Board.Awaited.Contains(Own_No) && !isDeclaraer)
+        {
+            AskToLeaveWithHand();
+            return;
+        }
+
         if (!IsOpen || !Board.MayDrop(Own_No)) return;
         screen.DropPopup.Ask(Board.IsPoints ? Own.DropPenalty : null, DropCost(Own.DropPenalty), () =>
         {
             // The table, not the tap, decides what the drop costs and whether the game has ended before it.
             Ui.loadingCanvas.Active = true;
             leaving = Run([Act(Own_No, () => SendRemoval(Own_No))]);
+        });
+    }
+
+    /// <summary>Once a declaration is made a Points player leaves by showing the hand as it is, and pays its points.</summary>
+    void AskToLeaveWithHand()
+    {
+        var score = new DeclarationRecord(Own_No, Hand.Groups, IsDeclarer: false).Score;
+        screen.DropPopup.Ask(score, DropCost(score), () =>
+        {
+            (Ui.loadingCanvas.Active, leavesWithHand) = (true, true);
+            leaving = Run([Act(Own_No, GetAllDetaForFinalDeclare)]);
         });
     }
 

@@ -13,7 +13,8 @@ public sealed partial class RummyManager
         Hand.Follow(Own.Cards);
         Show();
         ReportLostHand();
-        if (Own.status == SeatStatus.LOST) Eliminate();
+        if (leavesWithHand && Board.RecordOf(Own_No) is { } shown) OnExitClickedRummy(shown.Score);
+        else if (Own.status == SeatStatus.LOST) Eliminate();
         else if (Board.Phase == RummyPhase.Over) Finish();
         else Flow(PhaseFlow(Board.Turn_No));
     }
@@ -69,12 +70,14 @@ public sealed partial class RummyManager
         RoomPlayer.Local.Rpc_BotMoveCard(cardname, cardtag, ii, lists[ii].IndexOf(card), kind, isLastResort);
     }
 
-    /// <summary>Sends the own record. A player who is still away at the countdown's end is dropped.</summary>
+    /// <summary>Sends the own record. A player who is still away at the countdown's end is scored by the cards held.</summary>
     IEnumerable<Wait> DeclareCountDown()
     {
         var seat = Board.Awaited.OrderBy(seat => seat != Own_No).First();
         yield return Wait.Until(() => progress <= 0 || (submitted && seat == Own_No));
-        yield return Act(seat, seat == Own_No ? GetAllDetaForFinalDeclare : () => SendRemoval(seat));
+        yield return Act(seat, seat == Own_No
+            ? GetAllDetaForFinalDeclare
+            : () => RoomPlayer.Local.Rpc_RummyRemovePlayer(seat, Board.AsItStands(seat).Score));
     }
 
     void GetAllDetaForFinalDeclare()

@@ -42,7 +42,7 @@ public sealed partial class RummyManager : Table
     protected override void Begin(PlayerInfo entry)
     {
         (Board, Hand) = (new RummyTable(Entry, Seats.Select(seat => seat.IsBot)), new OwnHand());
-        (progress, submitted, reported, leaving) = (0, false, false, null);
+        (progress, submitted, reported, leaving, leavesWithHand) = (0, false, false, null, false);
         Device.IsLandscape = true;
         var controls = new RummyControls(
             OnClickCard, Select, Move, Discard, Declare, Sort, CreateNewGroup, DeclareButtonClick, DropGamePopup, SendSticker);

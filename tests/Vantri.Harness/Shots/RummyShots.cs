@@ -98,6 +98,9 @@ sealed class RummyShots : ShotScript
         Until(() => loser.Sees("Declared The Game"));
         Settled(loser, "rummy-declared");
         Settled(loser, "rummy-declare-screen", after: 4);
+        loser.Tap("Leave");
+        Settled(loser, "rummy-leave-after-declaration");
+        loser.Tap("No");
         winner.Tap("Submit");
         Settled(winner, "rummy-awaiting-hands");
     }

@@ -69,19 +69,46 @@ public class RummyTableTests : AppTest
         Assert.False(phones[winner].Device.IsLandscape);
     }
 
+    [Fact]
+    public void APointsLoserWhoLeavesAfterADeclarationPaysTheHandAndCannotDrop()
+    {
+        Start(gameType.pointsrummy, seats: 2, players: 2);
+        var (winner, loser) = PlayToDeclaration();
+        var score = new DeclarationRecord(loser, Table(loser).Hand.Groups, IsDeclarer: false).Score;
+        phones[loser].Device.Enter();
+        RoomPlayer.Local.Rpc_RummyRemovePlayer(loser, Board.PlayerdetailsVar[loser].DropPenalty);
+        World.Run(1);
+        Assert.Equal(SeatStatus.Playing, Board.PlayerdetailsVar[loser].status);
+
+        phones[loser].Tap("Leave");
+        Assert.True(phones[loser].Sees($"Drop your game at {score}? \n You will lose"));
+        Assert.True(phones[loser].Sees($"₹{score * 0.1m:0.##}"));
+        phones[loser].Tap("Yes");
+        phones[loser].WaitFor("You have lost the previous game!", atMost: 3);
+        phones[winner].WaitFor("Play again", atMost: 21);
+        World.Run(1);
+
+        Assert.Equal((1000 + score * 0.1m, 1000 - score * 0.1m), (Account(winner).Balance, Account(loser).Balance));
+        Assert.Equal((score, score * 0.1m), (Reports(loser).Single().Score, Reports(loser).Single().Amount));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheDealIsSettledWhenTheLastAwaitedPlayerGoes(bool forGood)
+    public void APlayerWhoIsAwayFromADeclarationIsScoredByTheCardsHeld(bool forGood)
     {
         Start(gameType.pointsrummy, seats: 4, players: 4);
         var (winner, leaver) = PlayToDeclaration();
+        var held = Board.AsItStands(leaver);
         foreach (var phone in phones.Except([phones[leaver]])) phone.Tap("Submit");
         World.Run(1);
         if (forGood) phones[leaver].Session.Abandon();
         else phones[leaver].Network.Drop(seconds: 100);
-        phones[winner].WaitFor("DROP", atMost: forGood ? 1 : 20);
+        phones[winner].WaitFor("Play again", atMost: forGood ? 3 : 22);
         World.Run(1);
+
+        var line = ResultLine.Of(Table(winner).Board, []).Single(line => line.Seat == leaver);
+        Assert.Equal((Verdict.LOST, held.Score, $"{held}"), (line.Verdict, line.Points, $"{Table(winner).Board.RecordOf(leaver)}"));
         Assert.Equal(Table(winner).Board.winningAmount, Reports(winner).Single().Amount);
     }
 

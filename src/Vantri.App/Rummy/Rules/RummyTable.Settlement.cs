@@ -42,8 +42,21 @@ public sealed partial class RummyTable
     /// <summary>The score with which a seat leaves.</summary>
     public int DropScore(Playerdetails player) => IsPoints ? player.DropPenalty : player.Deal_Total;
 
-    /// <summary>At a Points table a seat's game is over with its record.</summary>
-    public bool MayDrop(int seat) => PlayerdetailsVar[seat] is { IsPlaying: true, Bot: false } && !HasFinished(seat);
+    /// <summary>
+    /// At a Points table a seat's game is over with its record, and once a declaration is made nobody there can drop.
+    /// Elsewhere a drop costs the entry fee, which is all that a seat can lose.
+    /// </summary>
+    public bool MayDrop(int seat) => PlayerdetailsVar[seat] is { IsPlaying: true, Bot: false } && !HasFinished(seat)
+        && !(IsPoints && Phase == RummyPhase.Declaring);
+
+    /// <summary>The record of a seat whose player has not shown the hand: its cards grouped as a bot groups its own.</summary>
+    public DeclarationRecord AsItStands(int seat)
+    {
+        var model = CardHandlForAI.Dealt(PlayerdetailsVar[seat].Cards.ConvertAll(Held));
+        var groups = model.sequenceCardClasses.ConvertAll(CardGroup.Of);
+        if (model.Loose.Any()) groups.Add(CardGroup.Of([.. model.Loose]));
+        return new DeclarationRecord(seat, groups, IsDeclarer: seat == declareUserIndex);
+    }
 
     /// <summary>Takes a seat out of the game. The last one left wins by a walkover.</summary>
     public void Drop(int seat)
