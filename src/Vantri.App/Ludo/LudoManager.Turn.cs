@@ -27,7 +27,7 @@ public sealed partial class LudoManager
     void OnDiceButtonClicked_BOT() => Roll(new LudoBot(Board, botDiff).HardAIPawnMovement()?.Face);
 
     void Roll(int? forcedFace = null) =>
-        RoomPlayer.Local.RPC_ShowDiceOutcomeAll(Board.DiceOutCome(forcedFace ?? Device.Random.Next(1, 7)));
+        RoomPlayer.Local.RPC_ShowDiceOutcomeAll(forcedFace ?? Device.Random.Next(1, 7));
 
     void PlayedPlayers(PawnsBehaviours pawn) => RoomPlayer.Local.RPC_NumberOfPlayer(pawn.pawnIndex, Board.DiceOutComeContainer);
 
@@ -49,7 +49,7 @@ public sealed partial class LudoManager
             TurnPhase.ToMove when Seats[seat].IsBot => BotMoves(),
             TurnPhase.ToRoll or TurnPhase.ToMove => TimeOut(seat),
             TurnPhase.Missed => [Act(seat, () => RoomPlayer.Local.RPC_ReduceLife_InAllPlayerList(seat))],
-            TurnPhase.Moved => DelayChangeTurn(1),
+            TurnPhase.Moved or TurnPhase.NoMove => DelayChangeTurn(1),
             TurnPhase.Forfeited => DelayChangeTurn(IsPresent(seat) ? 1 : 0.2f),
             _ => DelayChangeTurn(0),
         });

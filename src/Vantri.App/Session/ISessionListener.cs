@@ -15,6 +15,9 @@ public interface ISessionListener
 
     void OnSpawned(RoomPlayer player);
 
+    /// <summary>The session takes no new players: its start is under way.</summary>
+    void OnSessionClosed();
+
     void OnCalled(Called call);
 
     void OnShutdown(ShutdownReason reason);

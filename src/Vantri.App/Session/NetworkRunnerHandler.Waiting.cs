@@ -42,7 +42,7 @@ public sealed partial class NetworkRunnerHandler
         for (var counter = CountdownSeconds - 1; counter >= 0 || networkRunner.IsClosed; counter--)
         {
             yield return Wait.Seconds(1);
-            waitingRoom.ShowSearch(Math.Max(0, counter));
+            if (!networkRunner.IsClosed) waitingRoom.ShowSearch(Math.Max(0, counter));
             if (counter <= BotsArriveAt) SeatBots();
             if (networkRunner.IsMaster && (IsFull || networkRunner.IsClosed))
             {

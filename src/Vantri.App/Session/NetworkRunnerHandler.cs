@@ -143,6 +143,11 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
 
     void ISessionListener.OnSpawned(RoomPlayer player) => After(0.2f, DrawWaitingRoom);
 
+    void ISessionListener.OnSessionClosed()
+    {
+        if (Phase == Phases.Waiting) waitingRoom.ShowFull();
+    }
+
     void ISessionListener.OnCalled(RelayNotice.Called call)
     {
         var present = networkRunner.ActivePlayers;

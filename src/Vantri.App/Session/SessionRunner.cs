@@ -111,6 +111,7 @@ public sealed class SessionRunner(IRelayLink link, ISessionListener listener, IL
                 break;
             case (not null, SessionClosed):
                 IsClosed = true;
+                listener.OnSessionClosed();
                 break;
             case (not null, Spawned { Fields.Fits: true } spawned):
                 AddPlayer(spawned.Owner, spawned.Fields);

@@ -101,8 +101,9 @@ sealed class RummyShots : ShotScript
         loser.Tap("Leave");
         Settled(loser, "rummy-leave-after-declaration");
         loser.Tap("No");
-        winner.Tap("Submit");
-        Settled(winner, "rummy-awaiting-hands");
+        Settled(winner, "rummy-declarer-screen");
+        loser.Tap("Submit");
+        Settled(loser, "rummy-awaiting-hands");
     }
 
     void ShootDialogs()

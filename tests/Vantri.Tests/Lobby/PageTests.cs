@@ -22,6 +22,9 @@ public sealed class PageTests : LobbyTest
     public void A_page_comes_to_rest_and_Escape_leads_home_step_by_step(params string[] way)
     {
         Phone.TapThrough(way);
+
+        // The reward's coin turns for as long as it is shown; nothing else may keep the page from rest.
+        foreach (var coin in Phone.Shown<Rotate>().ToList()) coin.Active = false;
         World.Run(4);
         using var renderer = new Renderer();
         renderer.Screenshot(Phone.Device, 0.05f);

@@ -1,3 +1,4 @@
+using Vantri.Protocol;
 using Vantri.Ludo;
 
 namespace Vantri.Tests;
@@ -50,6 +51,18 @@ public sealed class LudoRulesTests
         Rolls(other, 6);
         DataClass.Of(other, sender: 1, rejoiner: 0).CopyTo(rejoiner);
         Assert.Equal([6, 5], Rolls(rejoiner, 6, 6));
+    }
+
+    [Fact]
+    public void A_rejoiner_knows_that_the_third_six_was_spent_and_counts_the_next_six_after_an_extra_roll_as_six()
+    {
+        var (rejoiner, other) = (new UserBehaviours_Timer(2), new UserBehaviours_Timer(2));
+        Assert.Equal([6, 6, 5], Rolls(other, 6, 6, 6));
+        other.Phase = TurnPhase.ExtraRoll;
+        other.StartTurn(0);
+        WireJson.Read<DataClass>(WireJson.Write(DataClass.Of(other, sender: 1, rejoiner: 0)))!.CopyTo(rejoiner);
+        Assert.Equal([6], Rolls(rejoiner, 6));
+        Assert.Equal([6], Rolls(other, 6));
     }
 
     [Fact]
@@ -118,7 +131,7 @@ public sealed class LudoRulesTests
 
     static List<int> Rolls(UserBehaviours board, params List<int> faces) => faces.ConvertAll(face =>
     {
-        board.Roll(board.DiceOutCome(face));
+        board.Roll(face);
         return board.DiceOutComeContainer;
     });
 

@@ -34,7 +34,7 @@ public sealed class LudoTableTests : AppTest
         Assert.EndsWith(""","result":"loss","win_amount":"6"}""", Assert.Single(Sent(loser, "win_game")));
         Assert.Equal((1004.5m, 994m), (winner.Get<UiHandler>().Balance, loser.Get<UiHandler>().Balance));
 
-        World.RunUntil(() => phones.All(phone => phone.Sees("Get ready!")));
+        World.RunUntil(() => phones.All(phone => phone.Shown<LudoScreen>().Any() && phone.Sees("Get ready!")));
         Assert.All(driver.TableOf(winner).Board.Players,
             player => Assert.Equal((0, 3, 40), (player.Score, player.playerLife, player.playerMoves)));
     }
@@ -63,6 +63,27 @@ public sealed class LudoTableTests : AppTest
         Assert.Null(phones[0].Button("Roll"));
         phones[1].WaitFor("Tap the dice", atMost: 3);
         Assert.DoesNotContain(World.Journal.Lines, line => line.Contains("Dropped"));
+    }
+
+    [Fact]
+    public void A_mover_who_leaves_after_a_roll_that_fits_no_pawn_keeps_the_lives_and_the_turn_passes_a_second_later()
+    {
+        var phones = World.StartTable(World.Table(gameType.t_ludo, 2), players: 2);
+        phones[0].WaitFor("Tap the dice");
+        var board = driver.TableOf(phones[1]).Board;
+        foreach (var phone in phones)
+        {
+            var pawns = driver.TableOf(phone).Board.Players[0].Pawns;
+            foreach (var (pawn, square) in pawns.Zip([52, 53, 54, 56])) pawn.PawnsPathIndex = square;
+        }
+
+        phones[0].Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_ShowDiceOutcomeAll", 0, [5])));
+        World.RunUntil(() => board.Phase == TurnPhase.NoMove, atMost: 1);
+        var rolled = World.Now;
+        phones[0].Network.Drop(seconds: 100);
+        World.RunUntil(() => board.PlayerTurnInd == 1, atMost: 3);
+        Assert.Equal(1, World.Now - rolled, 0.1);
+        Assert.Equal(3, board.Players[0].playerLife);
     }
 
     [Fact]

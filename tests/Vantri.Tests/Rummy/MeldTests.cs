@@ -18,6 +18,7 @@ public class MeldTests
     [InlineData(Meld.ImpureSet, 9, "5H 5P 9D / 5H 5P * / 5H 5P 5D 9C / 9H 9P * / 9H 9H 9D")]
     [InlineData(Meld.Invalid, 9, "KH AH 2H / 5H 8H 9P / 3D 4D 5D 9P 9H / 2H 3H 9P 9D / AH JH * / AH 2H QH * / 5H 5H 6H *")]
     [InlineData(Meld.Invalid, 9, "5H 5H 5D / 5H 5P 5D 5C 5H / 5H 5P 9D 9C / 5H 5P 9D * / 5H * * / 9H 9H 9H / 9H 9H *")]
+    [InlineData(Meld.Invalid, 9, "9H 9H 9D 9D / 9H 9D 9H 9D / 9P 9P 9C 9C / 9H 9H 9D *")]
     [InlineData(Meld.Invalid, 7, "4H 5H 7H 8H")]
     [InlineData(Meld.Invalid, 6, "QH 6P 6H")]
     [InlineData(Meld.Invalid, 2, "AH 2H KH * / AH 2H 2P JH")]

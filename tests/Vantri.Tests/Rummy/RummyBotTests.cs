@@ -62,6 +62,21 @@ public class RummyBotTests
         Assert.Equal((card, declares), (Text([move.Card]), move.Declares));
     }
 
+    [Theory]
+    [InlineData("3H 4H 5H / 6P 7P 8P / 9D 10D JD / 4C 5C 6C", "2D", "KH", "3H 4H 5H 2D / 6P 7P 8P / 9D 10D JD / 4C 5C 6C / KH")]
+    [InlineData("3H 4H 5H / 6P 7P 8P / 9D 10D JD QD", "QC KC 2D", "5H", "3H 4H 5H / 6P 7P 8P / 9D 10D JD QD / QC KC 2D / 5H")]
+    [InlineData("3H 4H 5H / 6P 7P 8P 9P / 10D JD 2D", "AC 6C 9C", "QD", "3H 4H 5H / 6P 7P 8P 9P / 10D JD 2D QD / AC 6C 9C")]
+    public void AKeptJokerOrAPickThatFitsARunIsPlacedSoThatTheWholeHandCanBeDeclared(string runs, string loose, string picked,
+        string groups)
+    {
+        var model = Model(runs, loose, jokers: 1);
+        model.Take(Held(picked, 2)[0]);
+        Assert.Equal(groups, Text(model.Groups().Select(group => group.Cards)));
+        if (model.Loose.Count() > 1) return;
+        var move = new RummyBot(model).DropAiCard(One(picked), suits: [0, 1, 2, 3]);
+        Assert.Equal((picked, true), (Text([move.Card]), move.Declares));
+    }
+
     [Fact]
     public void ACardThatFitsTwoRunsJoinsOneAndABrokenRunIsLooseAgain()
     {

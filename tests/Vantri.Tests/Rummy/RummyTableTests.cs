@@ -3,6 +3,7 @@ using Vantri.Harness;
 using Vantri.Rummy;
 using Vantri.Services;
 using Vantri.Session;
+using Vantri.Stage;
 
 namespace Vantri.Tests.Rummy;
 
@@ -52,13 +53,26 @@ public class RummyTableTests : AppTest
     }
 
     [Fact]
+    public void TheTurnRingFillsAsTheTurnRunsOut()
+    {
+        Start(gameType.pointsrummy, seats: 2, players: 2);
+        World.RunUntil(() => phones[1].Shown<RadialFill>().Any());
+        var ring = phones[1].Shown<RadialFill>().Single();
+        var early = ring.Amount;
+        World.Run(5);
+        Assert.InRange(early, 0, 0.1f);
+        Assert.Equal(early + 0.25f, ring.Amount, 0.02f);
+    }
+
+    [Fact]
     public void APointsDealIsDeclaredRegroupedAndPaid()
     {
         Start(gameType.pointsrummy, seats: 2, players: 2);
         var (winner, loser) = PlayToDeclaration();
         Assert.Equal((false, true), (TryRegroup(winner), TryRegroup(loser)));
         var points = Table(loser).Hand.Points;
-        phones[winner].Tap("Submit");
+        Assert.Null(phones[winner].Button("Submit"));
+        phones[loser].Tap("Submit");
         phones[winner].WaitFor("Play again", atMost: 21);
         World.Run(1);
 
@@ -100,11 +114,11 @@ public class RummyTableTests : AppTest
         Start(gameType.pointsrummy, seats: 4, players: 4);
         var (winner, leaver) = PlayToDeclaration();
         var held = Board.AsItStands(leaver);
-        foreach (var phone in phones.Except([phones[leaver]])) phone.Tap("Submit");
+        foreach (var phone in phones.Except([phones[leaver], phones[winner]])) phone.Tap("Submit");
         World.Run(1);
         if (forGood) phones[leaver].Session.Abandon();
         else phones[leaver].Network.Drop(seconds: 100);
-        phones[winner].WaitFor("Play again", atMost: forGood ? 3 : 22);
+        phones[winner].WaitFor("Play again", atMost: 22);
         World.Run(1);
 
         var line = ResultLine.Of(Table(winner).Board, []).Single(line => line.Seat == leaver);

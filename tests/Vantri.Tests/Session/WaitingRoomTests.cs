@@ -24,9 +24,11 @@ public sealed class WaitingRoomTests : AppTest
         World.Run(1);
         Assert.Equal([2, 3], phones[1].Get<LudoBotManager>().botPlayers.Select(bot => bot.botId));
         Assert.Equal(phones[0].Get<LudoBotManager>().botPlayers, phones[1].Get<LudoBotManager>().botPlayers);
+        World.Run(2.5f);
+        Assert.All(phones, phone => Assert.True(phone.Sees("The table is full. Get ready!") && !phone.Sees("Searching")));
         Assert.Empty(Sent(phones[0], "add_game"));
 
-        World.Run(3);
+        World.Run(0.5f);
         Assert.All(phones, phone =>
         {
             Assert.Equal(["""{"game_type":"Timer Ludo","no_player":"4","entry_fee":"3"}"""], Sent(phone, "add_game"));

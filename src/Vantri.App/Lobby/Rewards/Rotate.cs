@@ -1,20 +1,21 @@
 namespace Vantri.Lobby;
 
-/// <summary>A picture that turns once about its vertical axis whenever it is shown.</summary>
-sealed class Rotate : Picture
+/// <summary>A picture that turns steadily about its vertical axis while it is shown.</summary>
+public sealed class Rotate : Picture
 {
     const float DegreesPerSecond = 100;
+
+    float angle;
 
     public Rotate(Art art, float side) : base(art, side) => WhileShown(Turn);
 
     IEnumerable<Wait> Turn()
     {
-        for (var angle = 0f; angle < 360; angle += Clock.Delta * DegreesPerSecond)
+        while (true)
         {
             Squeeze = MathF.Cos(float.DegreesToRadians(angle));
             yield return Wait.Frame;
+            angle = (angle + Clock.Delta * DegreesPerSecond) % 360;
         }
-
-        Squeeze = 1;
     }
 }

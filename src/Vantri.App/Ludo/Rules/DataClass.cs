@@ -21,6 +21,7 @@ public sealed record DataClass
     public TurnPhase turnPhase { get; init; }
     public int lastRoll { get; init; }
     public int sixCount { get; init; }
+    public bool thirdSixSpent { get; init; }
 
     public static DataClass Of(UserBehaviours board, int sender, int rejoiner)
     {
@@ -42,6 +43,7 @@ public sealed record DataClass
             turnPhase = board.Phase,
             lastRoll = board.DiceOutComeContainer,
             sixCount = board.ocSixCount,
+            thirdSixSpent = board.thirdSixSpent,
         };
 
         int LivesOf(int seat) => players.ElementAtOrDefault(seat)?.playerLife ?? LudoSeat.StartingLives;
@@ -77,7 +79,7 @@ public sealed record DataClass
     public void CopyTo(UserBehaviours board)
     {
         (board.PlayerTurnInd, board.Phase) = (playerturn, turnPhase);
-        (board.DiceOutComeContainer, board.ocSixCount) = (lastRoll, sixCount);
+        (board.DiceOutComeContainer, board.ocSixCount, board.thirdSixSpent) = (lastRoll, sixCount, thirdSixSpent);
         int[] lives = [p1Lifes, p2Lifes, p3Lifes, p4Lifes];
         foreach (var (seat, player) in board.Players.Index())
         {

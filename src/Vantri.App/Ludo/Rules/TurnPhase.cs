@@ -11,7 +11,7 @@ public enum TurnPhase
     /// <summary>The move has won another roll.</summary>
     ExtraRoll,
 
-    /// <summary>The pawn has moved, or none could.</summary>
+    /// <summary>The pawn has moved.</summary>
     Moved,
 
     /// <summary>The time ran out; the life has not been taken yet.</summary>
@@ -22,4 +22,7 @@ public enum TurnPhase
 
     /// <summary>The turn has been taken from the seat's move budget.</summary>
     Charged,
+
+    /// <summary>The roll fits no pawn.</summary>
+    NoMove,
 }

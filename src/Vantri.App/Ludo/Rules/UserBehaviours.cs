@@ -3,9 +3,6 @@ namespace Vantri.Ludo;
 /// <summary>A Ludo board: the pawns, scores and lives by seat, whose turn it is, and the rules that change them.</summary>
 public abstract class UserBehaviours(int seats, Func<int, int, PawnsBehaviours> newPawn)
 {
-    // Only the device that rolls knows whether a five stood for the third six.
-    bool thirdSixSpent;
-
     public IReadOnlyList<LudoSeat> Players { get; } =
         [.. Enumerable.Range(0, seats).Select(seat => new LudoSeat(index => newPawn(seat, index)))];
 
@@ -19,15 +16,10 @@ public abstract class UserBehaviours(int seats, Func<int, int, PawnsBehaviours> 
     public int DiceOutComeContainer { get; set; } = 6;
 
     /// <summary>The sixes of this turn and its extra rolls.</summary>
-    public int ocSixCount
-    {
-        get;
-        set
-        {
-            field = value;
-            thirdSixSpent = false;
-        }
-    }
+    public int ocSixCount { get; set; }
+
+    /// <summary>Whether a roll of this turn has already counted a third six as five.</summary>
+    public bool thirdSixSpent { get; set; }
 
     public LudoSeat Mover => Players[PlayerTurnInd];
 
@@ -50,7 +42,7 @@ public abstract class UserBehaviours(int seats, Func<int, int, PawnsBehaviours> 
     /// <summary>Whether a turn's end costs its seat one of its moves.</summary>
     public abstract bool CountsMoves { get; }
 
-    public bool OwesMove => CountsMoves && Phase is TurnPhase.Moved or TurnPhase.Forfeited;
+    public bool OwesMove => CountsMoves && Phase is TurnPhase.Moved or TurnPhase.NoMove or TurnPhase.Forfeited;
 
     public bool CanPassTurn => !OwesMove && Phase is not (TurnPhase.ToRoll or TurnPhase.ToMove or TurnPhase.Missed);
 
@@ -63,25 +55,20 @@ public abstract class UserBehaviours(int seats, Func<int, int, PawnsBehaviours> 
     public PawnsBehaviours? LoneOpponentAt(int seat, int square) =>
         PawnsAt(seat, square).ToList() is [var pawn] && pawn.Seat != seat ? pawn : null;
 
-    /// <summary>The roll for a face of the dice: the third six of a turn counts as five.</summary>
-    public int DiceOutCome(int face)
-    {
-        if (face != 6 || ocSixCount != 2 || thirdSixSpent) return face;
-        thirdSixSpent = true;
-        return 5;
-    }
-
     public void StartTurn(int seat)
     {
-        if (Phase != TurnPhase.ExtraRoll) ocSixCount = 0;
+        if (Phase != TurnPhase.ExtraRoll) (ocSixCount, thirdSixSpent) = (0, false);
         (PlayerTurnInd, Phase) = (seat, TurnPhase.ToRoll);
     }
 
-    public void Roll(int value)
+    /// <summary>Takes a face of the dice. The third six of a turn counts as five, once.</summary>
+    public void Roll(int face)
     {
+        var value = face == 6 && ocSixCount == 2 && !thirdSixSpent ? 5 : face;
+        thirdSixSpent |= value != face;
         DiceOutComeContainer = value;
         if (value == 6) ocSixCount++;
-        Phase = MovablePawns.Any() ? TurnPhase.ToMove : TurnPhase.Moved;
+        Phase = MovablePawns.Any() ? TurnPhase.ToMove : TurnPhase.NoMove;
     }
 
     /// <summary>Moves one of the mover's pawns by the roll and settles its landing.</summary>

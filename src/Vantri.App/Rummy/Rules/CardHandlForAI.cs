@@ -52,9 +52,9 @@ public sealed class CardHandlForAI
         return model;
     }
 
-    /// <summary>The pure run that the card would lengthen at either end.</summary>
-    public List<Card2>? RunExtendedBy(Card2 card) => PureRuns.FirstOrDefault(run => run[0].suit == card.suit
-        && (card.Rank == run.Min(held => held.Rank) - 1 || card.Rank == run.Max(held => held.Rank) + 1));
+    /// <summary>The run that the natural card would lengthen, pure or not, without changing its kind.</summary>
+    public List<Card2>? RunExtendedBy(Card2 card) =>
+        card.isJake ? null : sequenceCardClasses.Find(run => Judge([.. run, card]) == Judge(run) && Judge(run).IsSequence);
 
     /// <summary>Files a picked card and looks for new runs; failing that, offers the card to the pure runs.</summary>
     public void Take(Card2 picked)
@@ -68,9 +68,13 @@ public sealed class CardHandlForAI
             found |= KeepRuns(Finder.CheckImpureSequence(suit, wilds), CheckImpureSequence);
         }
 
-        if (found || RunExtendedBy(picked) is not { } run) return;
-        aICards[(int)picked.suit].Remove(picked);
-        InsertByRank(run, picked);
+        if (!found && RunExtendedBy(picked) is { } run)
+        {
+            aICards[(int)picked.suit].Remove(picked);
+            InsertByRank(run, picked);
+        }
+
+        foreach (var joker in Loose.Where(card => card.isJake).ToList()) PlaceJoker(joker);
     }
 
     /// <summary>Gives up a card. What is left of a run that it breaks is loose again.</summary>
@@ -89,6 +93,32 @@ public sealed class CardHandlForAI
     /// <summary>Whether all the other cards lie in runs that a player could declare.</summary>
     public bool CanDeclareWith(Card2 final) => Loose.All(card => card == final)
         && Melds.ShortfallOf(sequenceCardClasses.Select(run => run.FindAll(card => card != final))) == Shortfall.None;
+
+    /// <summary>
+    /// Makes a run of the joker and two loose cards, or else lengthens a run with it, so that a kept joker does not stay
+    /// loose for ever. A pure run stays pure unless there is another.
+    /// </summary>
+    void PlaceJoker(Card2 joker)
+    {
+        var naturals = Loose.Where(card => !card.isJake).ToList();
+        var pairs = naturals.SelectMany((low, i) => naturals.Skip(i + 1).Select(high => (List<Card2>)[low, high]));
+        if (pairs.FirstOrDefault(pair => Judge([.. pair, joker]).IsSequence) is { } completed)
+        {
+            foreach (var card in completed) aICards[(int)card.suit].Remove(card);
+            sequenceCardClasses.Add(completed);
+        }
+        else if (sequenceCardClasses.Find(run => Judge([.. run, joker]).IsSequence
+            && (!CheckPureSequence(run) || PureRuns.Count() > 1)) is { } lengthened)
+        {
+            aICards[(int)joker.suit].Remove(joker);
+            lengthened.Add(joker);
+            return;
+        }
+        else return;
+
+        aICards[(int)joker.suit].Remove(joker);
+        completed.Add(joker);
+    }
 
     static void InsertByRank(List<Card2> cards, Card2 card) => cards.Insert(cards.Count(other => other.Rank <= card.Rank), card);
 

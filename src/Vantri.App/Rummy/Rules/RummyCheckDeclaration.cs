@@ -28,9 +28,9 @@ public static class RummyCheckDeclaration
         var naturals = cards.Where(card => !card.isJake).ToList();
         if (naturals.Count > 0) return naturals.Count >= cards.Count - 1 && FitInSet(naturals);
 
-        // Among jokers alone, the stand-in is a printed one or one that repeats a suit among the first three.
+        // Among jokers alone, each printed joker and each wild card that repeats a suit needs a stand-in's place.
         var wilds = cards.Where(card => card.cardValue != Value.joker).ToList();
-        var repeats = Math.Min(3, wilds.Count) - wilds.Take(3).DistinctBy(card => card.suit).Count();
+        var repeats = wilds.Count - wilds.DistinctBy(card => card.suit).Count();
         return cards.Count - wilds.Count + repeats <= 1;
     }
 

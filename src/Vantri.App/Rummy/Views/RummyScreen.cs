@@ -88,7 +88,8 @@ public sealed partial class RummyScreen : TableScreen
     {
         for (var seat = 0; seat < PlayerList.Count; seat++)
         {
-            PlayerList[seat].Badge.TurnBar.Show(table.IsInTurn && seat == table.Turn_No && !isDealing ? share : null);
+            var left = table.IsInTurn && seat == table.Turn_No && !isDealing ? share : (float?)null;
+            PlayerList[seat].Badge.TurnBar.Show(left, fills: true);
         }
 
         var whole = (int)MathF.Ceiling(seconds) - 1;

@@ -14,10 +14,11 @@ public sealed class TurnBar : Node
 
     /// <param name="left">The share of the turn that is left; null hides the ring.</param>
     /// <param name="color">In place of the usual colours, as for bonus time.</param>
-    public void Show(float? left, SKColor? color = null)
+    /// <param name="fills">The ring grows with the time spent, in place of shrinking with the time left.</param>
+    public void Show(float? left, SKColor? color = null, bool fills = false)
     {
         Active = left is not null;
-        ring.Amount = left ?? 0;
+        ring.Amount = fills ? 1 - (left ?? 1) : left ?? 0;
         ring.Color = color ?? left switch { > 0.5f => Theme.Gain, >= 0.25f and < 0.5f => Theme.Saffron, _ => Theme.Loss };
     }
 }

@@ -31,7 +31,7 @@ public sealed class RummyDriver : GameDriver
         if (!table.CanAct) return;
         if (board.Awaited.Contains(table.Own_No))
         {
-            if (board.Turn_No == table.Own_No || !Arrange(phone, spare: null)) phone.TryTap(phone.Button("Submit"));
+            if (board.Turn_No != table.Own_No && !Arrange(phone, spare: null)) phone.TryTap(phone.Button("Submit"));
         }
         else if (board.Turn_No == table.Own_No && board.Phase == RummyPhase.ToPick) Pick(phone);
         else if (board.Turn_No == table.Own_No && board.Phase == RummyPhase.ToDiscard) EndTurn(phone);
