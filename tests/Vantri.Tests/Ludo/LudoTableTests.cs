@@ -78,7 +78,7 @@ public sealed class LudoTableTests : AppTest
         }
 
         phones[0].Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_ShowDiceOutcomeAll", 0, [5])));
-        World.RunUntil(() => board.Phase == TurnPhase.NoMove, atMost: 1);
+        World.RunUntil(() => board.Phase != TurnPhase.ToRoll, atMost: 1);
         var rolled = World.Now;
         phones[0].Network.Drop(seconds: 100);
         World.RunUntil(() => board.PlayerTurnInd == 1, atMost: 3);
