@@ -49,9 +49,8 @@ public sealed partial class UiHandler
         if (decoding.Result is { } picture) place(picture);
     }
 
-    // The address may come from another player, so only the web is asked, for a limited time and a limited size.
+    // The address may come from another player, so only the services' own pictures are asked for, for a limited time and a
+    // limited size. Any other address leaves the default picture.
     IEnumerable<Wait> Download(string url, Action<PlayerPicture> place) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var address) && IsOnTheWeb(address)
-            ? Fetch(new WebRequest("GET", address), place)
-            : [];
+        PictureAddress.Served(url, Device.Platform.Settings) is { } address ? Fetch(new WebRequest("GET", address), place) : [];
 }

@@ -24,6 +24,15 @@ sealed class Fields(IReadOnlyDictionary<string, string> values)
         return text;
     }
 
+    /// <summary>A name to show to other players, stripped of what could make it pose as another's.</summary>
+    public string Name(string name, int maxLength)
+    {
+        var text = PlayerName.Clean(this[name]);
+        if (text.Length > maxLength)
+            throw new Refusal($"The {Words(name)} may have {maxLength} characters at most.");
+        return text == "" ? throw Invalid(name) : text;
+    }
+
     public int Whole(string name, int min, int max) =>
         int.TryParse(this[name], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
         && number >= min && number <= max

@@ -29,6 +29,14 @@ public sealed class SignInTests : IDisposable
         Assert.Equal((1, "1000", 1), (login.code, login.data.wallet_balance, login.data.isCompleteProfileDone));
     }
 
+    [Fact]
+    public void A_name_is_stored_without_what_could_make_it_pose_as_another()
+    {
+        var player = backend.Caller().Join("\u202EAs\u200Bha\u0007 ");
+        Assert.Equal("Asha", player.Get<MyAccount>("my_account_detail").data.username);
+        Assert.Equal(0, player.Post<Reply>("edit_profile", ("username", "\u200B\u2066"), ("mobile_number", player.Mobile)).code);
+    }
+
     [Theory]
     [InlineData("phone", "another phone")]
     [InlineData("phone", "device-9000000002")]

@@ -1,6 +1,7 @@
 using Vantri.Harness;
 using Vantri.Lobby;
 using Vantri.Ludo;
+using Vantri.Protocol;
 using Vantri.Session;
 using Vantri.Stage;
 using static Vantri.Session.NetworkRunnerHandler;
@@ -11,6 +12,26 @@ namespace Vantri.Tests;
 public sealed class WaitingRoomTests : AppTest
 {
     static readonly TableEntry FourSeats = World.Table(gameType.t_ludo, 4), TwoSeats = World.Table(gameType.t_ludo, 2);
+
+    [Theory]
+    [InlineData("http://127.0.0.1:8765/leak?victim=ip", false)]
+    [InlineData("http://services.test/pictures/none.png", true)]
+    public void A_seat_shows_a_plain_name_and_fetches_its_picture_only_from_the_services(string url, bool fetched)
+    {
+        var peer = World.Gather(TwoSeats, players: 1)[0];
+        foreach (var (field, value) in new[] { ("Username", "\u202EahsA\u200B"), ("playerUrl", url) })
+        {
+            peer.Network.Inject(RelayWire.Write(new RelayRequest.SetField(0, field, value)));
+        }
+
+        World.Run(1);
+        var other = World.AddPlayer("Ravi");
+        other.Enter(TwoSeats);
+        World.RunUntil(() => other.Sees("ahsA"));
+        World.Run(2);
+        Assert.Contains(other.Shown<Label>(), label => label.Text == "ahsA");
+        Assert.Equal(fetched, other.Network.Requests.Exists(request => request.Url.AbsoluteUri == new Uri(url).AbsoluteUri));
+    }
 
     [Fact]
     public void Bots_come_at_30_and_three_seconds_later_every_player_pays()

@@ -1,3 +1,4 @@
+using Vantri.Protocol;
 using Vantri.Lobby;
 
 namespace Vantri.Session;
@@ -19,7 +20,9 @@ public sealed class Seat(int number, Occupant occupant, string name, Art? pictur
 
     public bool IsBot => occupant == Occupant.Bot;
 
-    public string Name => name;
+    /// <summary>As it may be shown: another device chose it, so nothing in it may make it pose as someone else's.</summary>
+    public string Name { get; } =
+        PlayerName.Clean(name) is "" && occupant == Occupant.Player ? $"Player {number}" : PlayerName.Clean(name);
 
     /// <summary>The fallback picture until the player's own has been downloaded.</summary>
     public Watched<Art> Picture { get; } = new(picture ?? Portrait.dummyPic);

@@ -11,7 +11,7 @@ static class Profiles
     public static AccountInfo Complete(Call call)
     {
         RequireOwnId(call);
-        call.Player.Username = call.Fields.Text("username", MaxNameLength);
+        call.Player.Username = call.Fields.Name("username", MaxNameLength);
         return call.AccountInfo(ReplyCode.Success, "Your profile is complete.", call.Player, call.Token);
     }
 
@@ -20,7 +20,7 @@ static class Profiles
         var (player, mobile) = (call.Player, call.Fields.Mobile());
         if (call.Db.Accounts.Any(other => other.Mobile == mobile && other.Id != player.Id))
             throw new Refusal("This number belongs to another account.");
-        player.Username = call.Fields.Text("username", MaxNameLength);
+        player.Username = call.Fields.Name("username", MaxNameLength);
         player.Mobile = mobile;
         return call.PlayerInfo("Your profile is saved.");
     }

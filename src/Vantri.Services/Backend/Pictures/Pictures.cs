@@ -6,7 +6,7 @@ namespace Vantri.Services;
 /// <summary>Checks, keeps and serves the players' pictures.</summary>
 sealed class Pictures(Chance chance)
 {
-    public const string Path = "/pictures/";
+    public const string Path = PictureAddress.Path;
 
     // A seat at a table carries no more.
     const int MaxAddressLength = 128;
