@@ -71,7 +71,7 @@ public sealed class ListTests : LobbyTest
     public void A_reused_row_never_gets_the_picture_of_the_player_that_it_showed_before()
     {
         var board = Board("Ludo", players: 60);
-        board.data[3] = board.data[3] with { profile_image = "http://pictures.test/slow.png" };
+        board.data[3] = board.data[3] with { profile_image = "http://services.test/pictures/slow.png" };
         Phone.Answer("leaderboard", board);
         Phone.TapThrough("Leaders");
         Phone.Network.Intercept = _ => new WebReply(200, SampleServices.Png(8, 8));

@@ -26,14 +26,14 @@ public sealed class ScreenServiceTests : AppTest
     }
 
     [Theory]
-    [InlineData("https://pictures.test/a.png", "picture", 0, true)]
+    [InlineData("http://services.test/pictures/a.png", "picture", 0, true)]
     [InlineData("file:///etc/passwd", "picture", 0, false)]
     [InlineData("null", "picture", 0, false)]
-    [InlineData("http://pictures.test/a.png", "picture", 16, false)]
-    [InlineData("http://pictures.test/a.png", "too wide", 0, false)]
-    [InlineData("http://pictures.test/a.png", "too long", 0, false)]
-    [InlineData("http://pictures.test/a.png", "cut short", 0, false)]
-    public void Only_a_small_whole_picture_from_the_web_in_time_is_shown(string url, string file, int delay, bool shown)
+    [InlineData("http://services.test/pictures/a.png", "picture", 16, false)]
+    [InlineData("http://services.test/pictures/a.png", "too wide", 0, false)]
+    [InlineData("http://services.test/pictures/a.png", "too long", 0, false)]
+    [InlineData("http://services.test/pictures/a.png", "cut short", 0, false)]
+    public void Only_a_small_whole_picture_from_the_services_in_time_is_shown(string url, string file, int delay, bool shown)
     {
         var (phone, png) = (World.AddPhone(), SampleServices.Png(64, 64));
         phone.Network.ReplyDelay = _ => delay;
