@@ -16,7 +16,7 @@ public sealed class BundledServices : IDisposable
     BundledServices(ServiceSettings settings, BackendOptions options, Database database, ITextSender texts,
         TimeProvider time, Chance chance, ILoggerFactory logs)
     {
-        apiKey = settings.Backend.ApiKey;
+        (Settings, apiKey) = (settings, settings.Backend.ApiKey);
         this.database = database;
         this.texts = texts;
         backend = new BackendApi(settings.Backend, options, database, texts, time, chance, logs.CreateLogger<BackendApi>());
@@ -25,6 +25,8 @@ public sealed class BundledServices : IDisposable
     }
 
     public WalletAudit Audit { get; }
+
+    public ServiceSettings Settings { get; }
 
     /// <summary>Services that keep nothing, have an open inbox and answer alike for the same seed and clock.</summary>
     public static BundledServices InMemory(
@@ -41,7 +43,36 @@ public sealed class BundledServices : IDisposable
     }
 
     /// <summary>The longest body that a path accepts.</summary>
-    public static int MaxBodyBytes(string path) => (path == BackendWire.UploadPath ? PictureLimits.MaxBytes : 0) + (64 << 10);
+    public static int MaxBodyBytes(string path) => path switch
+    {
+        BackendWire.UploadPath => PictureLimits.MaxBytes + (64 << 10),
+        BackendWire.UserPath + "contact_us" or IdentityWire.Path or AvatarRenderRequest.Path => 64 << 10,
+        _ => 16 << 10,
+    };
+
+    /// <summary>Refuses a request from its headers and the length that it gives, before its body is read. Null lets it on.</summary>
+    public WebReply? Screen(WebRequest head, long? length)
+    {
+        var path = head.Url.AbsolutePath;
+        if (path == BackendWire.UploadPath || Under(BackendWire.UserPath, path))
+            return backend.Screen(head, length);
+        if (length > MaxBodyBytes(path))
+            return Plain.Text(413, "The request is too large.");
+        return (head.Method, path) switch
+        {
+            ("GET", _) when Under(Pictures.Path, path) || Under(BackendWire.InboxPath, path) => null,
+            ("GET", BackendWire.HealthPath) or ("POST", AvatarRenderRequest.Path) => null,
+            ("POST", IdentityWire.Path) => identity.Knows(head) ? null : identity.Handle(head),
+            _ => Plain.NotFound,
+        };
+    }
+
+    /// <summary>Whether the request only reads, so that it may run beside others.</summary>
+    public bool IsRead(WebRequest request) =>
+        request.Method == "GET" && Under(Pictures.Path, request.Url.AbsolutePath) || backend.IsRead(request);
+
+    /// <summary>The enciphered reply to a sign-in request that came too often.</summary>
+    public WebReply Limited(string path) => backend.Limited(path);
 
     /// <summary>Answers one request. Any thread may call it.</summary>
     public WebReply Handle(WebRequest request) => (request.Method, request.Url.AbsolutePath) switch

@@ -9,6 +9,7 @@ namespace Vantri.Services;
 sealed class BackendApi
 {
     const string RewardCheck = "check_reward_collected";
+    const string TooOften = "Too many tries from here. Please wait a minute and try again.";
 
     readonly string apiKey;
     readonly PayloadCipher cipher;
@@ -24,7 +25,8 @@ sealed class BackendApi
         (apiKey, this.database, this.time, this.log) = (settings.ApiKey, database, time, log);
         cipher = new PayloadCipher(settings.CipherKey, settings.CipherIv);
         pictures = new Pictures(chance);
-        var signIn = new SignIn(new OneTimeCodes(settings.CipherKey, texts, chance), chance, options);
+        var codes = new OneTimeCodes(settings.CipherKey, texts, chance, options.CodesPerHour);
+        var signIn = new SignIn(codes, chance, options);
         var games = new Games(options);
         endpoints = new()
         {
@@ -32,41 +34,61 @@ sealed class BackendApi
             ["login"] = new("POST", signIn.Login, IsPublic: true),
             ["verify_otp"] = new("POST", signIn.VerifyCode, IsPublic: true),
             ["resend_otp"] = new("POST", signIn.ResendCode, IsPublic: true),
-            ["cms_page"] = new("POST", Information.Page, IsPublic: true),
+            ["cms_page"] = new("POST", Information.Page, IsPublic: true, IsRead: true),
             ["completeProfile"] = new("POST", Profiles.Complete),
-            ["edit_profile"] = new("POST", Profiles.Edit),
+            ["edit_profile"] = new("POST", call => Profiles.Edit(call, codes)),
             ["addkyc_details"] = new("POST", Profiles.AddIdentity),
             ["logout"] = new("GET", Sessions.LogOut),
             ["delete_account"] = new("GET", Profiles.Delete),
-            ["my_account_detail"] = new("GET", Statements.Summary),
-            ["wallet_history"] = new("GET", Statements.Totals),
-            ["referral_point_detail"] = new("GET", Statements.Referrals),
-            ["transaction_history"] = new("POST", Statements.Transactions),
-            ["game_history"] = new("GET", Standings.History),
-            ["leaderboard"] = new("POST", Standings.Leaderboard),
-            ["FAQ_detail"] = new("GET", Information.Questions),
+            ["my_account_detail"] = new("GET", Statements.Summary, IsRead: true),
+            ["wallet_history"] = new("GET", Statements.Totals, IsRead: true),
+            ["referral_point_detail"] = new("GET", Statements.Referrals, IsRead: true),
+            ["transaction_history"] = new("POST", Statements.Transactions, IsRead: true),
+            ["game_history"] = new("GET", Standings.History, IsRead: true),
+            ["leaderboard"] = new("POST", Standings.Leaderboard, IsRead: true),
+            ["FAQ_detail"] = new("GET", Information.Questions, IsRead: true),
             ["contact_us"] = new("POST", Information.Contact),
-            [RewardCheck] = new("GET", Rewards.Check),
+            [RewardCheck] = new("GET", Rewards.Check, IsRead: true),
             ["get_reward_point"] = new("POST", Rewards.Claim),
             ["add_game"] = new("POST", games.Enter),
             ["win_game"] = new("POST", Games.Report),
         };
     }
 
-    public WebReply Handle(WebRequest request)
+    /// <summary>Whether the request only reads, so that it may run beside others.</summary>
+    public bool IsRead(WebRequest request) =>
+        Find(request) is { IsRead: true } || request.Url.AbsolutePath == BackendWire.UploadPath;
+
+    /// <summary>
+    /// Refuses a request by its headers, before its body is read: a wrong key, an unknown endpoint, a body that says it is
+    /// too long, or an upload without a session. Null lets it go on.
+    /// </summary>
+    public WebReply? Screen(WebRequest head, long? length) => Guard(head.Url.AbsolutePath, () =>
     {
-        var path = request.Url.AbsolutePath;
+        Check(head, length);
+        if (head.Url.AbsolutePath == BackendWire.UploadPath)
+            Read(head, Fields.None, call => call.Session);
+        return null;
+    });
+
+    /// <summary>The reply to a request that came too often.</summary>
+    public WebReply Limited(string path) => Refuse(429, path, new Refusal(TooOften));
+
+    public WebReply Handle(WebRequest request) => Guard(request.Url.AbsolutePath, () =>
+    {
+        Check(request, request.Body.Length);
+        return Encipher(200, request.Url.AbsolutePath == BackendWire.UploadPath ? Upload(request) : Exchange(request));
+    })!;
+
+    WebReply? Guard(string path, Func<WebReply?> answer)
+    {
         try
         {
-            if (!request.Carries("api-key", apiKey))
-                return Refuse(401, path, new Refusal("The API key is wrong."));
-            if (request.IsTooLarge())
-                return Refuse(413, path, new Refusal("The request is too large."));
-            return Encipher(200, path == BackendWire.UploadPath ? Upload(request) : Exchange(request));
+            return answer();
         }
         catch (Refusal refusal)
         {
-            return Refuse(200, path, refusal);
+            return Refuse(refusal.Status, path, refusal);
         }
         catch (Exception error) when (error is DbException or DbUpdateException or IOException or UnauthorizedAccessException)
         {
@@ -75,23 +97,40 @@ sealed class BackendApi
         }
     }
 
+    void Check(WebRequest request, long? length)
+    {
+        if (!request.Carries("api-key", apiKey))
+            throw new Refusal("The API key is wrong.") { Status = 401 };
+        if (request.Url.AbsolutePath != BackendWire.UploadPath && Find(request) is null)
+            throw new Refusal("There is no such request.");
+        if (length > BundledServices.MaxBodyBytes(request.Url.AbsolutePath))
+            throw new Refusal("The request is too large.") { Status = 413 };
+    }
+
+    Endpoint? Find(WebRequest request) =>
+        request.Url.AbsolutePath.StartsWith(BackendWire.UserPath, StringComparison.Ordinal)
+        && endpoints.TryGetValue(request.Url.AbsolutePath[BackendWire.UserPath.Length..], out var endpoint)
+        && endpoint.Method == request.Method
+            ? endpoint
+            : null;
+
     object Exchange(WebRequest request)
     {
-        var name = request.Url.AbsolutePath[BackendWire.UserPath.Length..];
-        if (!endpoints.TryGetValue(name, out var endpoint) || endpoint.Method != request.Method)
-            throw new Refusal("There is no such request.");
-        return Transact(request, endpoint.Method == "POST" ? ReadFields(request) : Fields.None, call =>
+        var endpoint = Find(request)!;
+        var fields = endpoint.Method == "POST" ? ReadFields(request) : Fields.None;
+        Func<Call, object> answer = call =>
         {
             if (!endpoint.IsPublic)
                 _ = call.Session;
             return endpoint.Answer(call);
-        });
+        };
+        return endpoint.IsRead ? Read(request, fields, answer) : Transact(request, fields, answer);
     }
 
     PlayerInfo Upload(WebRequest request)
     {
         // Decoding is slow, so it is done for signed-in players only, and outside the transaction.
-        Transact(request, Fields.None, call => call.Session);
+        Read(request, Fields.None, call => call.Session);
         var form = MultipartForm.Read(request);
         var png = Pictures.Checked(form.Bytes("image"));
         return Transact(request, form.Fields("user_id", "avatar_picture"), call => pictures.Replace(call, png));
@@ -101,11 +140,13 @@ sealed class BackendApi
         WireJson.Read<Dictionary<string, string>>(cipher.Decryption(Encoding.UTF8.GetString(request.Body)))
         ?? throw new Refusal("The request could not be read."));
 
-    T Transact<T>(WebRequest request, Fields fields, Func<Call, T> work)
-    {
-        var token = cipher.Decryption(request.Header("token")) ?? "";
-        return database.Transact(db => work(new Call(db, fields, request.Url, token, time.GetUtcNow().UtcDateTime)));
-    }
+    T Transact<T>(WebRequest request, Fields fields, Func<Call, T> work) =>
+        database.Transact(db => work(Call(db, request, fields)));
+
+    T Read<T>(WebRequest request, Fields fields, Func<Call, T> work) => database.Read(db => work(Call(db, request, fields)));
+
+    Call Call(Tables db, WebRequest request, Fields fields) =>
+        new(db, fields, request.Url, cipher.Decryption(request.Header("token")) ?? "", time.GetUtcNow().UtcDateTime);
 
     WebReply Refuse(int status, string path, Refusal refusal) => Encipher(status, path == BackendWire.UserPath + RewardCheck
         ? new CheckReward { code = $"{refusal.Code}", message = refusal.Message }
@@ -113,6 +154,6 @@ sealed class BackendApi
 
     WebReply Encipher(int status, object reply) => new(status, Encoding.ASCII.GetBytes(cipher.Encryption(WireJson.Write(reply))));
 
-    /// <summary>How one endpoint is called. All but the public ones need a session.</summary>
-    sealed record Endpoint(string Method, Func<Call, object> Answer, bool IsPublic = false);
+    /// <summary>How one endpoint is called. All but the public ones need a session; reads change nothing.</summary>
+    sealed record Endpoint(string Method, Func<Call, object> Answer, bool IsPublic = false, bool IsRead = false);
 }

@@ -4,4 +4,7 @@ namespace Vantri.Services;
 sealed class Refusal(string message, int code = ReplyCode.Refused) : Exception(message)
 {
     public int Code => code;
+
+    /// <summary>The HTTP status of the reply, which the app does not read.</summary>
+    public int Status { get; init; } = 200;
 }

@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -32,7 +33,7 @@ public sealed partial class ServiceHost : IAsyncDisposable
         var settings = SettingsReader.Read(configuration);
         CheckUrls(urls);
         var services = Open(dataFolder, settings, configuration, inboxOpen, loggerFactory);
-        var host = new ServiceHost(Build(urls, settings, services, loggerFactory), services);
+        var host = new ServiceHost(Build(urls, SettingsReader.Limits(configuration), services, loggerFactory), services);
         try
         {
             await host.app.StartAsync().ConfigureAwait(false);
@@ -53,24 +54,39 @@ public sealed partial class ServiceHost : IAsyncDisposable
         Services.Dispose();
     }
 
-    static WebApplication Build(string urls, ServiceSettings settings, BundledServices services, ILoggerFactory logs)
+    static WebApplication Build(string urls, HostLimits limits, BundledServices services, ILoggerFactory logs)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel => Limit(kestrel, limits));
         // Request logs would show mobile numbers, and a failed start is told by its exception.
         builder.Logging.AddProvider(new ForwardedLogs(logs))
             .AddFilter("Microsoft", LogLevel.Warning)
             .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         builder.Services.AddRoutingCore()
-            .AddSingleton(settings)
+            .AddSingleton(services.Settings)
             .AddSingleton<IHostLifetime, NoSignals>()
+            .AddRateLimiter(options => SignInLimits.Apply(options, limits, services))
             .Configure<HostOptions>(options => options.ShutdownTimeout = TimeSpan.FromSeconds(2));
         builder.Services.AddRelay();
 
         var app = builder.Build();
-        app.MapRelay(settings.Relay.ApiKey);
+        app.UseRateLimiter();
+        app.MapRelay(services.Settings.Relay.ApiKey);
         app.MapFallback("{**path}", new HttpAdapter(services).HandleAsync);
         return app;
+    }
+
+    /// <summary>Bounds what a connection may hold and how long it may idle, so that no stranger can pin memory.</summary>
+    static void Limit(KestrelServerOptions kestrel, HostLimits limits)
+    {
+        kestrel.AddServerHeader = false;
+        kestrel.Limits.MaxConcurrentConnections = limits.Connections;
+        kestrel.Limits.MaxConcurrentUpgradedConnections = limits.Connections;
+        kestrel.Limits.MaxRequestBufferSize = 64 << 10;
+        kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+        kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(30);
+        kestrel.Limits.MinRequestBodyDataRate = new(bytesPerSecond: 1024, gracePeriod: TimeSpan.FromSeconds(5));
+        kestrel.Limits.MaxRequestBodySize = BundledServices.MaxBodyBytes(BackendWire.UploadPath);
     }
 
     static BundledServices Open(

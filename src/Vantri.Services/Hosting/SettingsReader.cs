@@ -50,8 +50,27 @@ public static class SettingsReader
 
         var strength = Optional(settings, "Bundled:BotStrength") ?? defaults.BotStrength;
         return strength is "Easy" or "Medium" or "Hard"
-            ? new BackendOptions(grant, strength)
+            ? new BackendOptions(grant, strength, Count(settings, "Limits:CodesPerNumber", defaults.CodesPerHour))
             : throw Malformed("Bundled:BotStrength", "Easy, Medium or Hard");
+    }
+
+    internal static HostLimits Limits(IConfiguration settings)
+    {
+        var defaults = new HostLimits();
+        return new HostLimits(
+            Count(settings, "Limits:Connections", defaults.Connections),
+            Count(settings, "Limits:SignInsPerAddress", defaults.SignInsPerAddress),
+            Count(settings, "Limits:SignInsPerMinute", defaults.SignInsPerMinute));
+    }
+
+    static int Count(IConfiguration settings, string key, int unlessSet)
+    {
+        const int Most = 1_000_000;
+        if (Optional(settings, key) is not { } text)
+            return unlessSet;
+        return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count is >= 1 and <= Most
+            ? count
+            : throw Malformed(key, $"a whole number from 1 to {Most}");
     }
 
     internal static bool InboxOpen(IConfiguration settings, bool unlessSet) =>

@@ -8,12 +8,15 @@ sealed partial class IdentityCheck(IdentitySettings settings, TimeProvider time,
 {
     const string Failure = "FAILURE";
 
+    /// <summary>Whether the headers carry the credentials.</summary>
+    public bool Knows(WebRequest request) =>
+        request.Carries("client_id", settings.ClientId)
+        & request.Carries("client_secret", settings.ClientSecret)
+        & request.Carries("module_secret", settings.ModuleSecret);
+
     public WebReply Handle(WebRequest request)
     {
-        var known = request.Carries("client_id", settings.ClientId)
-            & request.Carries("client_secret", settings.ClientSecret)
-            & request.Carries("module_secret", settings.ModuleSecret);
-        if (!known)
+        if (!Knows(request))
             return Answer(401, Failure, "The credentials are wrong.", new());
 
         var fields = new Fields(request.Json<Dictionary<string, string>>() ?? []);

@@ -4,18 +4,20 @@ using System.Text;
 namespace Vantri.Services;
 
 /// <summary>Sends and checks the four-digit codes that prove a mobile number.</summary>
-sealed class OneTimeCodes(string hashKey, ITextSender texts, Chance chance)
+sealed class OneTimeCodes(string hashKey, ITextSender texts, Chance chance, int perHour)
 {
     const int LifetimeMinutes = 5;
     const int MaxWrongTries = 5;
-    const int MaxUnusedPerHour = 5;
 
-    public void Send(Call call, string mobile)
+    /// <summary>A code to sign up or log in with.</summary>
+    public void Send(Call call, string mobile) =>
+        Send(call, call.Db.Codes.Find(mobile) ?? call.Db.Codes.Add(new SentCode { Mobile = mobile }).Entity, mobile);
+
+    public void Send(Call call, ISentCode sent, string mobile)
     {
-        var sent = call.Db.Codes.Find(mobile) ?? call.Db.Codes.Add(new SentCode { Mobile = mobile }).Entity;
         if (call.Now >= sent.FirstSentAt.AddHours(1))
             (sent.FirstSentAt, sent.TimesSent) = (call.Now, 0);
-        if (sent.TimesSent >= MaxUnusedPerHour)
+        if (sent.TimesSent >= perHour)
         {
             var minutes = Math.Ceiling((sent.FirstSentAt.AddHours(1) - call.Now).TotalMinutes);
             throw new Refusal($"Too many codes were sent. Please try again in {minutes} min.");
@@ -33,18 +35,28 @@ sealed class OneTimeCodes(string hashKey, ITextSender texts, Chance chance)
     public string? Check(Call call, string mobile, string code)
     {
         var sent = call.Db.Codes.Find(mobile);
+        var fault = Check(call, sent, mobile, code);
+        if (fault is null)
+            call.Db.Codes.Remove(sent!);
+        return fault;
+    }
+
+    /// <summary>As above, for a code kept elsewhere; the caller removes it once it is used.</summary>
+    public string? Check(Call call, ISentCode? sent, string mobile, string code)
+    {
         if (sent is null || call.Now >= sent.ExpiresAt || sent.WrongTries >= MaxWrongTries)
             return "That code is no longer valid. Please ask for a new one.";
-        if (sent.Hash != Hash(mobile, code))
+        if (!CryptographicOperations.FixedTimeEquals(Convert.FromBase64String(sent.Hash), HashBytes(mobile, code)))
         {
             sent.WrongTries++;
             return "That code is not right.";
         }
-        call.Db.Codes.Remove(sent);
         return null;
     }
 
     // Keyed, because a plain hash of four digits is undone by trying them all.
-    string Hash(string mobile, string code) =>
-        Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(hashKey), Encoding.UTF8.GetBytes(mobile + code)));
+    string Hash(string mobile, string code) => Convert.ToBase64String(HashBytes(mobile, code));
+
+    byte[] HashBytes(string mobile, string code) =>
+        HMACSHA256.HashData(Encoding.UTF8.GetBytes(hashKey), Encoding.UTF8.GetBytes(mobile + code));
 }

@@ -15,13 +15,16 @@ static class Profiles
         return call.AccountInfo(ReplyCode.Success, "Your profile is complete.", call.Player, call.Token);
     }
 
-    public static PlayerInfo Edit(Call call)
+    /// <summary>Saves the name at once; a new number waits for the code that is sent to it.</summary>
+    public static PlayerInfo Edit(Call call, OneTimeCodes codes)
     {
         var (player, mobile) = (call.Player, call.Fields.Mobile());
         if (call.Db.Accounts.Any(other => other.Mobile == mobile && other.Id != player.Id))
             throw new Refusal("This number belongs to another account.");
         player.Username = call.Fields.Name("username", MaxNameLength);
-        player.Mobile = mobile;
+        if (mobile != player.Mobile)
+            return NumberChanges.Ask(call, codes, mobile);
+        NumberChanges.Forget(call.Db, player.Id);
         return call.PlayerInfo("Your profile is saved.");
     }
 

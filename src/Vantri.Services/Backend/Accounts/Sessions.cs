@@ -38,6 +38,7 @@ static class Sessions
         var (account, device) = (call.Player.Id, call.Session.DeviceHash);
         Of(call.Db, account, device).ExecuteDelete();
         call.Db.Devices.Where(known => known.AccountId == account && known.TokenHash == device).ExecuteDelete();
+        NumberChanges.Forget(call.Db, account, device);
         return new Reply { code = ReplyCode.Success, message = "You have been logged out." };
     }
 
@@ -45,10 +46,11 @@ static class Sessions
     {
         db.Sessions.Where(session => session.AccountId == account).ExecuteDelete();
         db.Devices.Where(device => device.AccountId == account).ExecuteDelete();
+        NumberChanges.Forget(db, account);
     }
 
     static IQueryable<Session> Of(Tables db, int account, string device) =>
         db.Sessions.Where(session => session.AccountId == account && session.DeviceHash == device);
 
-    static string Hash(string token) => Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+    public static string Hash(string token) => Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 }

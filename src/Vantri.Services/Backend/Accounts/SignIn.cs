@@ -3,7 +3,7 @@ namespace Vantri.Services;
 /// <summary>The way in: sign-up, the code check and login.</summary>
 sealed class SignIn(OneTimeCodes codes, Chance chance, BackendOptions options)
 {
-    const string UnknownNumber = "This number is not registered. Please sign up.";
+    public const string UnknownNumber = "This number is not registered. Please sign up.";
 
     public AccountInfo SignUp(Call call)
     {
@@ -32,22 +32,40 @@ sealed class SignIn(OneTimeCodes codes, Chance chance, BackendOptions options)
     public Reply ResendCode(Call call)
     {
         var mobile = call.Fields.Mobile();
-        if (Find(call, mobile) is null)
+        if (Find(call, mobile) is not null)
+            codes.Send(call, mobile);
+        else if (NumberChanges.Latest(call, mobile) is { } change)
+            codes.Send(call, change, mobile);
+        else
             throw new Refusal(UnknownNumber);
-        codes.Send(call, mobile);
         return new Reply { code = ReplyCode.Success, message = "A new code is on its way." };
     }
 
     public Reply VerifyCode(Call call)
     {
         var (mobile, device) = (call.Fields.Mobile(), DeviceToken(call));
-        var account = Find(call, mobile) ?? throw new Refusal(UnknownNumber);
+        if (Find(call, mobile) is not { } account)
+        {
+            var (moved, refused) = NumberChanges.Complete(call, codes, mobile, device);
+            return moved is null ? new Reply { code = ReplyCode.Refused, message = refused! } : Admit(call, moved, device);
+        }
         if (codes.Check(call, mobile, call.Fields["otp"]) is { } fault)
             return new Reply { code = ReplyCode.Refused, message = fault };
 
-        account.PassedCodeCheck = true;
+        if (!account.PassedCodeCheck)
+            Verified(call, account);
         Sessions.Trust(call.Db, account, device);
         return Admit(call, account, device);
+    }
+
+    /// <summary>The number is its owner's now: no pending change may take it, and the welcome grant is paid once.</summary>
+    void Verified(Call call, Account account)
+    {
+        account.PassedCodeCheck = true;
+        NumberChanges.Drop(call, account.Mobile!);
+        // An account of an earlier version was granted its rupees at sign-up.
+        if (!call.Db.LedgerTotals.Any(total => total.AccountId == account.Id && total.Kind == LedgerKind.Welcome))
+            Ledger.Post(call, account, LedgerKind.Welcome, Money.Paise(options.WelcomeGrant));
     }
 
     AccountInfo Admit(Call call, Account account, string device)
@@ -68,7 +86,6 @@ sealed class SignIn(OneTimeCodes codes, Chance chance, BackendOptions options)
 
         var account = new Account { Mobile = mobile, ReferralCode = code, CreatedAt = call.Now, LastOnline = call.Now };
         call.Db.Accounts.Add(account);
-        Ledger.Post(call, account, LedgerKind.Welcome, Money.Paise(options.WelcomeGrant));
         return account;
     }
 
@@ -83,5 +100,5 @@ sealed class SignIn(OneTimeCodes codes, Chance chance, BackendOptions options)
 
     static string DeviceToken(Call call) => call.Fields.Text("device_token", 4096, optional: true);
 
-    static Account? Find(Call call, string mobile) => call.Db.Accounts.SingleOrDefault(account => account.Mobile == mobile);
+    internal static Account? Find(Call call, string mobile) => call.Db.Accounts.SingleOrDefault(account => account.Mobile == mobile);
 }

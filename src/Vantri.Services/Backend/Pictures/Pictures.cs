@@ -19,7 +19,7 @@ sealed class Pictures(Chance chance)
     }
 
     public static WebReply Download(Database database, string name) =>
-        database.Transact(db => db.Pictures.Find(name)) is { } picture ? new(200, picture.Png, "image/png") : Plain.NotFound;
+        database.Read(db => db.Pictures.Find(name)) is { } picture ? new(200, picture.Png, "image/png") : Plain.NotFound;
 
     public static byte[] Checked(byte[] png)
     {

@@ -37,10 +37,36 @@ sealed class Session
     public required string DeviceHash { get; set; }
 }
 
-/// <summary>The code last sent to a number, and how many have been sent since <see cref="FirstSentAt"/>.</summary>
-sealed class SentCode
+/// <summary>The code last sent for a purpose, and how many have been sent since <see cref="FirstSentAt"/>.</summary>
+interface ISentCode
+{
+    string Hash { get; set; }
+    DateTime ExpiresAt { get; set; }
+    int WrongTries { get; set; }
+    DateTime FirstSentAt { get; set; }
+    int TimesSent { get; set; }
+}
+
+/// <summary>The code last sent to a number to sign up or log in with.</summary>
+sealed class SentCode : ISentCode
 {
     public required string Mobile { get; set; }
+    public string Hash { get; set; } = "";
+    public DateTime ExpiresAt { get; set; }
+    public int WrongTries { get; set; }
+    public DateTime FirstSentAt { get; set; }
+    public int TimesSent { get; set; }
+}
+
+/// <summary>
+/// A number that an account has asked to move to, with the code sent to it. Only the device that asked may give the code,
+/// and the number stays free for its owner until then.
+/// </summary>
+sealed class NumberChange : ISentCode
+{
+    public int AccountId { get; set; }
+    public required string Mobile { get; set; }
+    public required string DeviceHash { get; set; }
     public string Hash { get; set; } = "";
     public DateTime ExpiresAt { get; set; }
     public int WrongTries { get; set; }

@@ -1,35 +1,30 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 
 namespace Vantri.Services;
 
-/// <summary>The backend's SQLite database. Work runs one transaction at a time, and is on disk before it returns.</summary>
+/// <summary>
+/// The backend's SQLite database. Changes run one transaction at a time and are on disk before they return; reads of a
+/// file run beside them and beside each other, each on a snapshot of its own.
+/// </summary>
 sealed class Database : IDisposable
 {
-    const string AppendOnlyLedger = """
-        CREATE TRIGGER LedgerKeepsValues BEFORE UPDATE ON Ledger BEGIN SELECT RAISE(ABORT, 'The ledger is append-only.'); END;
-        CREATE TRIGGER LedgerKeepsRows BEFORE DELETE ON Ledger BEGIN SELECT RAISE(ABORT, 'The ledger is append-only.'); END;
-        """;
-
-    static readonly Lazy<string> Schema = new(() =>
-    {
-        using var nowhere = new SqliteConnection();
-        using var tables = new Tables(nowhere);
-        return tables.Database.GenerateCreateScript() + AppendOnlyLedger + "PRAGMA user_version = 1;";
-    });
-
-    readonly Lock turn = new();
+    readonly Lock writing = new();
+    readonly string? file;
     readonly SqliteConnection connection;
     readonly Tables tables;
+    readonly ConcurrentBag<Tables> readers = [];
 
-    Database(string source)
+    Database(string? file)
     {
-        connection = new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+        this.file = file;
+        connection = new(new SqliteConnectionStringBuilder { DataSource = file ?? ":memory:", Pooling = false }.ToString());
         try
         {
             connection.Open();
             Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA secure_delete = ON;");
-            CreateTablesOnce();
+            Schema.Upgrade(connection);
         }
         catch
         {
@@ -39,7 +34,7 @@ sealed class Database : IDisposable
         tables = new Tables(connection);
     }
 
-    public static Database InMemory() => new(":memory:");
+    public static Database InMemory() => new(null);
 
     public static Database InFile(string path)
     {
@@ -52,7 +47,7 @@ sealed class Database : IDisposable
     /// <summary>Saves all that the work changed, or nothing if it throws.</summary>
     public T Transact<T>(Func<Tables, T> work)
     {
-        lock (turn)
+        lock (writing)
         {
             try
             {
@@ -69,23 +64,50 @@ sealed class Database : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Runs work that only reads. It sees what had been saved when it began, and cannot save anything.</summary>
+    public T Read<T>(Func<Tables, T> work)
     {
-        lock (turn)
+        if (file is null)
+            return Transact(work);
+        var reader = readers.TryTake(out var idle) ? idle : OpenReader(file);
+        try
         {
-            tables.Dispose();
-            connection.Dispose();
+            using var snapshot = reader.Connection.BeginTransaction(deferred: true);
+            reader.Database.UseTransaction(snapshot);
+            return work(reader);
+        }
+        finally
+        {
+            reader.Database.UseTransaction(null);
+            reader.ChangeTracker.Clear();
+            readers.Add(reader);
         }
     }
 
-    // In a transaction, since another window may be opening the same new file.
-    void CreateTablesOnce()
+    public void Dispose()
     {
-        using var transaction = connection.BeginTransaction();
-        using var version = new SqliteCommand("PRAGMA user_version", connection, transaction);
-        if (version.ExecuteScalar() is 0L)
-            Execute(Schema.Value);
-        transaction.Commit();
+        lock (writing)
+        {
+            tables.Dispose();
+            connection.Dispose();
+            while (readers.TryTake(out var reader))
+            {
+                reader.Dispose();
+                reader.Connection.Dispose();
+            }
+        }
+    }
+
+    static Tables OpenReader(string file)
+    {
+        var reader = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = file,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        reader.Open();
+        return new Tables(reader) { ChangeTracker = { QueryTrackingBehavior = QueryTrackingBehavior.NoTracking } };
     }
 
     void Execute(string sql)

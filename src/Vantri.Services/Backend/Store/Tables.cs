@@ -6,6 +6,9 @@ namespace Vantri.Services;
 /// <summary>The backend's tables. Money is in whole paise and times are in UTC throughout.</summary>
 sealed class Tables(SqliteConnection connection) : DbContext
 {
+    public SqliteConnection Connection => connection;
+
+
     public DbSet<Account> Accounts => Set<Account>();
     public DbSet<KnownDevice> Devices => Set<KnownDevice>();
     public DbSet<Session> Sessions => Set<Session>();
@@ -14,6 +17,9 @@ sealed class Tables(SqliteConnection connection) : DbContext
     public DbSet<ContactMessage> Messages => Set<ContactMessage>();
     public DbSet<LedgerLine> Ledger => Set<LedgerLine>();
     public DbSet<GameEntry> Entries => Set<GameEntry>();
+    public DbSet<LedgerTotal> LedgerTotals => Set<LedgerTotal>();
+    public DbSet<GameTally> GameTallies => Set<GameTally>();
+    public DbSet<NumberChange> NumberChanges => Set<NumberChange>();
     public DbSet<CMS_Data> Pages => Set<CMS_Data>();
     public DbSet<HelpData> Questions => Set<HelpData>();
 
@@ -29,7 +35,22 @@ sealed class Tables(SqliteConnection connection) : DbContext
         model.Entity<Session>().HasIndex(session => session.TokenHash).IsUnique();
         model.Entity<SentCode>().HasKey(code => code.Mobile);
         model.Entity<StoredPicture>().HasKey(picture => picture.Name);
-        model.Entity<GameEntry>().HasIndex(entry => entry.Game);
+        // The totals' triggers; the ledger's own refuse any change.
+        model.Entity<LedgerLine>().ToTable(table => table.HasTrigger("LedgerTotalGrows"));
+        var entries = model.Entity<GameEntry>().ToTable(table =>
+        {
+            table.HasTrigger("GameTallyCounts");
+            table.HasTrigger("GameTallySettles");
+        });
+        entries.HasIndex(entry => entry.Game);
+        entries.HasIndex(entry => new { entry.AccountId, entry.Game });
+        model.Entity<LedgerTotal>().HasKey(total => new { total.AccountId, total.Kind });
+        var tallies = model.Entity<GameTally>();
+        tallies.HasKey(tally => new { tally.AccountId, tally.Game });
+        tallies.HasIndex(tally => new { tally.Game, tally.Won });
+        var changes = model.Entity<NumberChange>();
+        changes.HasKey(change => change.AccountId);
+        changes.HasIndex(change => change.Mobile);
         model.Entity<CMS_Data>().HasData(PageTexts.All);
         model.Entity<HelpData>().HasData(HelpTexts.All);
     }

@@ -44,3 +44,21 @@ sealed record GameReport(long GameEntryId, bool IsWin, int Rank, int Score, long
 {
     public long Id { get; set; }
 }
+
+/// <summary>What one kind of ledger line adds up to for one account. The database keeps it as lines are added.</summary>
+sealed class LedgerTotal
+{
+    public int AccountId { get; set; }
+    public LedgerKind Kind { get; set; }
+    public long Amount { get; set; }
+}
+
+/// <summary>One account's entries at one game: how many, how many were won, and the winnings. The database keeps it.</summary>
+sealed class GameTally
+{
+    public int AccountId { get; set; }
+    public required string Game { get; set; }
+    public int Played { get; set; }
+    public int Wins { get; set; }
+    public long Won { get; set; }
+}

@@ -11,7 +11,8 @@ static class Standings
     {
         var player = call.Player;
         var entries = call.Db.Entries.AsNoTracking().Where(entry => entry.AccountId == player.Id);
-        var (played, wins) = (entries.Count(), entries.Count(entry => entry.IsWin));
+        var tallies = call.Db.GameTallies.Where(tally => tally.AccountId == player.Id);
+        var (played, wins) = (tallies.Sum(tally => tally.Played), tallies.Sum(tally => tally.Wins));
         var picture = call.PictureAddress(player.PictureName);
         var rows = entries.OrderByDescending(entry => entry.Id).Take(Statements.MaxRows).ToList().Select(entry => new GameDetail
         {
@@ -40,16 +41,17 @@ static class Standings
         var name = call.Fields["game_type"];
         var game = GameNames.All.FirstOrDefault(known => known == name || GameNames.Title(known) == name)
             ?? throw new Refusal("There is no such game.");
-        var leaders = call.Db.Entries.Where(entry => entry.Game == game && entry.Account.Username != "")
-            .GroupBy(entry => new { entry.AccountId, entry.Account.Username, entry.Account.PictureName })
-            .Select(entries => new { Player = entries.Key, Won = entries.Sum(entry => entry.Won) })
-            .OrderByDescending(leader => leader.Won).ThenBy(leader => leader.Player.AccountId)
+        var leaders = call.Db.GameTallies.Where(tally => tally.Game == game)
+            .Join(call.Db.Accounts, tally => tally.AccountId, account => account.Id, (tally, account) => new { tally, account })
+            .Where(leader => leader.account.Username != "")
+            .OrderByDescending(leader => leader.tally.Won).ThenBy(leader => leader.tally.AccountId)
+            .Select(leader => new { leader.account.Username, leader.account.PictureName, leader.tally.Won })
             .Take(LeaderboardPlaces).ToList();
         var rows = leaders.Select((leader, index) => new LeaderboardData
         {
-            username = leader.Player.Username,
+            username = leader.Username,
             points = Money.WholeRupees(leader.Won),
-            profile_image = call.PictureAddress(leader.Player.PictureName),
+            profile_image = call.PictureAddress(leader.PictureName),
             rank = index + 1,
         });
         return new Leaderboard { code = ReplyCode.Success, data = [.. rows] };

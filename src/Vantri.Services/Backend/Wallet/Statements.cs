@@ -23,7 +23,7 @@ static class Statements
                 wallet_balance = Money.Text(player.Balance),
                 mobile_number = player.Mobile ?? "",
                 total_earning = Money.Text(Total(call, LedgerKind.Winnings)),
-                total_gameplayed = $"{call.Db.Entries.Count(entry => entry.AccountId == player.Id)}",
+                total_gameplayed = $"{call.Db.GameTallies.Where(tally => tally.AccountId == player.Id).Sum(tally => tally.Played)}",
                 avatar_picture = player.PictureIsAvatar ? 1 : 0,
             },
         };
@@ -89,7 +89,9 @@ static class Statements
         _ => $"Stake back: {GameNames.Title(line.Game!)}",
     };
 
-    static long Total(Call call, params LedgerKind[] kinds) => Of(call, kinds).Sum(line => line.Amount);
+    /// <summary>From the totals that the database keeps, so that it costs the same however long the history is.</summary>
+    static long Total(Call call, params LedgerKind[] kinds) =>
+        kinds.Sum(kind => call.Db.LedgerTotals.Find(call.Player.Id, kind)?.Amount ?? 0);
 
     static IQueryable<LedgerLine> Of(Call call, LedgerKind[] kinds) => Lines(call).Where(line => kinds.Contains(line.Kind));
 

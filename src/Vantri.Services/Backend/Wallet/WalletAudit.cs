@@ -9,7 +9,7 @@ public sealed class WalletAudit
 
     internal WalletAudit(Database database) => this.database = database;
 
-    public IReadOnlyList<AccountAudit> Accounts() => database.Transact(db =>
+    public IReadOnlyList<AccountAudit> Accounts() => database.Read(db =>
     {
         var sums = db.Ledger.GroupBy(line => line.AccountId)
             .Select(lines => new { lines.Key, Sum = lines.Sum(line => line.Amount) })

@@ -1,0 +1,84 @@
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+using Microsoft.EntityFrameworkCore;
+
+namespace Vantri.Services;
+
+/// <summary>Creates the tables of a new file and brings a file of an earlier version up to date, only ever adding.</summary>
+static class Schema
+{
+    const string AppendOnlyLedger = """
+        CREATE TRIGGER LedgerKeepsValues BEFORE UPDATE ON Ledger BEGIN SELECT RAISE(ABORT, 'The ledger is append-only.'); END;
+        CREATE TRIGGER LedgerKeepsRows BEFORE DELETE ON Ledger BEGIN SELECT RAISE(ABORT, 'The ledger is append-only.'); END;
+
+        """;
+
+    // The totals are kept by the database itself, so that no way of adding a line or an entry can leave them behind.
+    const string KeptTotals = """
+        CREATE TRIGGER LedgerTotalGrows AFTER INSERT ON Ledger BEGIN
+            INSERT INTO LedgerTotals (AccountId, Kind, Amount) VALUES (NEW.AccountId, NEW.Kind, NEW.Amount)
+            ON CONFLICT (AccountId, Kind) DO UPDATE SET Amount = Amount + excluded.Amount;
+        END;
+        CREATE TRIGGER GameTallyCounts AFTER INSERT ON Entries BEGIN
+            INSERT INTO GameTallies (AccountId, Game, Played, Wins, Won) VALUES (NEW.AccountId, NEW.Game, 1, NEW.IsWin, NEW.Won)
+            ON CONFLICT (AccountId, Game) DO UPDATE
+            SET Played = Played + 1, Wins = Wins + excluded.Wins, Won = Won + excluded.Won;
+        END;
+        CREATE TRIGGER GameTallySettles AFTER UPDATE OF IsWin, Won ON Entries BEGIN
+            UPDATE GameTallies SET Wins = Wins + NEW.IsWin - OLD.IsWin, Won = Won + NEW.Won - OLD.Won
+            WHERE AccountId = NEW.AccountId AND Game = NEW.Game;
+        END;
+
+        """;
+
+    const string FilledTotals = """
+        INSERT INTO LedgerTotals (AccountId, Kind, Amount) SELECT AccountId, Kind, SUM(Amount) FROM Ledger GROUP BY AccountId, Kind;
+        INSERT INTO GameTallies (AccountId, Game, Played, Wins, Won)
+            SELECT AccountId, Game, COUNT(*), SUM(IsWin), SUM(Won) FROM Entries GROUP BY AccountId, Game;
+
+        """;
+
+    static readonly Lazy<string> Script = new(() =>
+    {
+        using var nowhere = new SqliteConnection();
+        using var tables = new Tables(nowhere);
+        return tables.Database.GenerateCreateScript();
+    });
+
+    /// <summary>The first takes a file of version 1 to version 2, and so on.</summary>
+    static readonly Func<string>[] Upgrades =
+    [
+        () => Tables("LedgerTotals", "GameTallies", "NumberChanges") + FilledTotals + KeptTotals,
+    ];
+
+    static int Version => Upgrades.Length + 1;
+
+    // In a transaction, since another window may be opening the same file.
+    /// <exception cref="SqliteException">The file is of a later version, or is not a database.</exception>
+    public static void Upgrade(SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction();
+        using var version = new SqliteCommand("PRAGMA user_version", connection, transaction);
+        var found = (int)(long)version.ExecuteScalar()!;
+        if (found == Version)
+            return;
+        if (found > Version)
+            throw new SqliteException($"The database is of version {found}, later than this program's {Version}.", 1);
+        // A file of version 0 is new.
+        var sql = found == 0 ? Script.Value + AppendOnlyLedger + KeptTotals : string.Concat(Upgrades[(found - 1)..].Select(up => up()));
+        using var command = new SqliteCommand(sql, connection, transaction);
+        command.ExecuteNonQuery();
+        using var stamp = new SqliteCommand($"PRAGMA user_version = {Version}", connection, transaction);
+        stamp.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
+    /// <summary>The statements of the whole script that make these tables and their indexes.</summary>
+    static string Tables(params string[] names) => string.Concat(
+        Regex.Split(Script.Value, @";\s*\n")
+            .Select(statement => statement.Trim())
+            .Where(statement => names.Any(name =>
+                statement.StartsWith($"CREATE TABLE \"{name}\"", StringComparison.Ordinal)
+                || statement.StartsWith("CREATE ", StringComparison.Ordinal) && statement.Contains($" ON \"{name}\" (")))
+            .Select(statement => statement + ";\n"));
+}

@@ -1,0 +1,63 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.RateLimiting;
+
+namespace Vantri.Services;
+
+/// <summary>
+/// Limits the calls that send or check codes, from each address and from all together, before their bodies are read. A
+/// call that comes too often gets an envelope that says so. Each number has limits of its own in the backend.
+/// </summary>
+static class SignInLimits
+{
+    static readonly string[] Endpoints = ["signup", "login", "verify_otp", "resend_otp"];
+
+    // A partition's key names its limiter, so the unlimited one has a key that no sender has.
+    public static void Apply(RateLimiterOptions options, HostLimits limits, BundledServices services)
+    {
+        options.GlobalLimiter = PartitionedRateLimiter.CreateChained(
+            PartitionedRateLimiter.Create<HttpContext, string>(context => IsSignIn(context)
+                ? RateLimitPartition.GetTokenBucketLimiter(Sender(context), _ => PerMinute(limits.SignInsPerAddress))
+                : RateLimitPartition.GetNoLimiter("")),
+            PartitionedRateLimiter.Create<HttpContext, string>(context => IsSignIn(context)
+                ? RateLimitPartition.GetTokenBucketLimiter("all", _ => PerMinute(limits.SignInsPerMinute))
+                : RateLimitPartition.GetNoLimiter("")));
+        options.OnRejected = (rejected, cancellation) =>
+        {
+            var (context, reply) = (rejected.HttpContext, services.Limited(rejected.HttpContext.Request.Path));
+            context.Response.Headers.Connection = "close";
+            return new ValueTask(HttpAdapter.WriteAsync(context, reply));
+        };
+    }
+
+    /// <summary>A full bucket lets a burst of that many through, and then one every so often.</summary>
+    static TokenBucketRateLimiterOptions PerMinute(int count) => new()
+    {
+        TokenLimit = count,
+        TokensPerPeriod = 1,
+        ReplenishmentPeriod = TimeSpan.FromMinutes(1) / count,
+        QueueLimit = 0,
+    };
+
+    static bool IsSignIn(HttpContext context)
+    {
+        var path = context.Request.Path.Value ?? "";
+        return path.StartsWith(BackendWire.UserPath, StringComparison.Ordinal)
+            && Endpoints.Contains(path[BackendWire.UserPath.Length..]);
+    }
+
+    /// <summary>The connecting address; one IPv6 network of 64 bits counts as one sender, since it is handed out whole.</summary>
+    static string Sender(HttpContext context)
+    {
+        var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
+        if (address.IsIPv4MappedToIPv6)
+            address = address.MapToIPv4();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6)
+            return address.ToString();
+        var bytes = address.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return new IPAddress(bytes).ToString();
+    }
+}
