@@ -56,15 +56,17 @@ public sealed class BundledServices : IDisposable
         var path = head.Url.AbsolutePath;
         if (path == BackendWire.UploadPath || Under(BackendWire.UserPath, path))
             return backend.Screen(head, length);
+        var known = (head.Method, path) switch
+        {
+            ("GET", _) => Under(Pictures.Path, path) || Under(BackendWire.InboxPath, path) || path == BackendWire.HealthPath,
+            ("POST", _) => path is AvatarRenderRequest.Path or IdentityWire.Path,
+            _ => false,
+        };
+        if (!known)
+            return Plain.NotFound;
         if (length > MaxBodyBytes(path))
             return Plain.Text(413, "The request is too large.");
-        return (head.Method, path) switch
-        {
-            ("GET", _) when Under(Pictures.Path, path) || Under(BackendWire.InboxPath, path) => null,
-            ("GET", BackendWire.HealthPath) or ("POST", AvatarRenderRequest.Path) => null,
-            ("POST", IdentityWire.Path) => identity.Knows(head) ? null : identity.Handle(head),
-            _ => Plain.NotFound,
-        };
+        return path == IdentityWire.Path && !identity.Knows(head) ? identity.Handle(head) : null;
     }
 
     /// <summary>Whether the request only reads, so that it may run beside others.</summary>

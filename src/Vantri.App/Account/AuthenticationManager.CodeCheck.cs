@@ -13,6 +13,9 @@ public sealed partial class AuthenticationManager
 
     Routine? countdown;
 
+    /// <summary>The number that the account moves to once the code passes, when the code was sent for that.</summary>
+    string? newNumber;
+
     public void OnVerifyOtpBtnClicked()
     {
         var code = verificationPanel.verifyOtpField.Text;
@@ -24,8 +27,23 @@ public sealed partial class AuthenticationManager
 
     public void OnResendOtpBtnClicked() => ResendOtpApi(Store.Text("SignUp"));
 
+    /// <summary>Asks for the code that the backend sent to the new number of a profile edit.</summary>
+    public void ConfirmNumber(string mobile, string name)
+    {
+        Store.Set("SignUp", mobile);
+        AskForCode(mobile, back: () =>
+        {
+            Store.Set("SignUp", Store.Text("Login"));
+            Show(ui.editProfilePanel);
+            ui.editProfilePanel.Show(name, mobile);
+        });
+        newNumber = mobile;
+        texts.Expect(mobile);
+    }
+
     void AskForCode(string mobile, Action back)
     {
+        newNumber = null;
         Show(verificationPanel);
         verificationPanel.Ask(mobile, back);
         StartCountdown();
@@ -70,6 +88,8 @@ public sealed partial class AuthenticationManager
     void PassCodeCheck(AccountInfo reply)
     {
         Admit(reply.data);
+        if (newNumber is { } moved) Store.Set("Login", moved);
+        newNumber = null;
 
         // "Needs identity" is settled by what the sign-up or the login told; any other reply knows better than they did.
         if (reply.code != ReplyCode.NeedsIdentity) KeepProgress(reply.data);

@@ -19,10 +19,19 @@ public sealed partial class ApiHandler
     public void EditProfileApi(string name, string mobile)
     {
         var request = backend.Post("edit_profile", ("username", name), ("mobile_number", mobile));
-        backend.Send(new Exchange<PlayerInfo>(request, Saved));
+        backend.Send(new Exchange<PlayerInfo>(request, Saved) { Accepts = [ReplyCode.Success, ReplyCode.NeedsCode] });
 
         void Saved(PlayerInfo reply)
         {
+            // A new number is the account's only once the code sent to it comes back; the name is saved already.
+            if (reply.code == ReplyCode.NeedsCode)
+            {
+                Store.Set("username", Ui.PlayerName.Value = name);
+                Toast.Show(reply.message);
+                AuthenticationManager.inst.ConfirmNumber(mobile, name);
+                return;
+            }
+
             Ui.ShowHome();
             Store.Set("Login", mobile);
             Store.Set("username", name);

@@ -58,6 +58,11 @@ sealed class LobbyShots : ShotScript
         for (var photo = 0; photo < 8; photo++) phone.Gallery.Put($"IMG_20{41 + photo}.png", SamplePhotos.Landscape(photo * 43));
         ShotAfter("gallery", "Choose photo");
         ShotAfter("edit-profile", "IMG_2045.png", "Edit profile");
+        phone.Type("Mobile number", "9123456789");
+        phone.TapThrough("Save");
+        phone.ReadCode();
+        Shot(phone, "lobby-edit-profile-code");
+        phone.Press(Stage.Key.Escape);
         ShotAfter("avatar-maker", "Make avatar", "Next face", "Skin 3", "Next hair", "Next hair", "Previous clothes", "Colour 3");
         phone.TapThrough("Use this avatar", "Back", "Home");
     }

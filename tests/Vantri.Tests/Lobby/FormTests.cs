@@ -26,7 +26,7 @@ public sealed class FormTests : LobbyTest
     }
 
     [Fact]
-    public void An_edit_is_checked_and_the_next_start_logs_in_with_the_new_number()
+    public void An_edit_is_checked_and_a_new_number_is_the_login_once_its_code_passes()
     {
         Phone.TapThrough("Account", "Edit profile");
         Assert.Equal(["Asha", Phone.Mobile], Phone.Shown<TextField>().Select(field => field.Text));
@@ -39,7 +39,19 @@ public sealed class FormTests : LobbyTest
 
         Phone.Type("Mobile number", "9123456789");
         Phone.TapThrough("Save");
-        Assert.True(Phone.IsHome && Phone.Sees("Asha Rao"));
+        var code = Phone.ReadCode();
+        Assert.True(Phone.Sees("+91 9123456789"));
+        Phone.Press(Key.Escape);
+        Assert.Equal(["Asha Rao", "9123456789"], Phone.Shown<TextField>().Select(field => field.Text));
+        Phone.Restart();
+        Phone.TapThrough("Account");
+        AssertSees("Asha Rao", Phone.Mobile);
+
+        Phone.TapThrough("Edit profile");
+        Phone.Type("Mobile number", "9123456789");
+        Phone.TapThrough("Save");
+        Phone.EnterCode();
+        Phone.World.RunUntil(() => Phone.IsHome, 15, "the home screen");
         Phone.Restart();
         Phone.TapThrough("Account");
         AssertSees("Asha Rao", "9123456789");

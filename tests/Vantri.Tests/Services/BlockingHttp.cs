@@ -1,4 +1,7 @@
+using System.Net.Sockets;
 using Vantri.Protocol;
+using IPAddress = System.Net.IPAddress;
+using IPEndPoint = System.Net.IPEndPoint;
 
 namespace Vantri.Tests;
 
@@ -7,14 +10,33 @@ static class BlockingHttp
 {
     static readonly HttpClient Client = new(new SocketsHttpHandler { UseProxy = false });
 
-    public static WebReply Send(WebRequest request)
+    public static WebReply Send(WebRequest request) => Send(Client, request);
+
+    /// <summary>Sends from another loopback address, such as 127.0.0.2, as another client would.</summary>
+    public static Func<WebRequest, WebReply> From(string address)
+    {
+        var client = new HttpClient(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = async (context, cancellation) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        });
+        return request => Send(client, request);
+    }
+
+    static WebReply Send(HttpClient client, WebRequest request)
     {
         using var message = new HttpRequestMessage(new HttpMethod(request.Method), request.Url);
         foreach (var (name, value) in request.Headers)
             message.Headers.TryAddWithoutValidation(name, value);
         message.Content = new ByteArrayContent(request.Body);
         message.Content.Headers.TryAddWithoutValidation("Content-Type", request.ContentType);
-        using var response = Client.Send(message);
+        using var response = client.Send(message);
         using var body = new MemoryStream();
         response.Content.ReadAsStream().CopyTo(body);
         return new WebReply((int)response.StatusCode, body.ToArray());

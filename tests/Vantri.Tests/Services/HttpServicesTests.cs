@@ -53,12 +53,12 @@ public sealed class HttpServicesTests : IAsyncLifetime
         WebRequest[] requests =
         [
             Entry("10") with { Headers = new Dictionary<string, string>(Entry("10").Headers) { ["api-key"] = "wrong" } },
-            Raw(""), Raw("not a cipher text"), Raw(wire.Cipher.Encryption("{\"game_type\":")), Raw(new string('A', 1 << 20)),
+            Raw(""), Raw("not a cipher text"), Raw(wire.Cipher.Encryption("{\"game_type\":")),
             Entry("-10"), Entry("0"), Entry("ten"), Entry("99999999999"), Entry("10", game: "Chess"), Entry("10", seats: 1000),
             Win("-1"), Win("NaN"), Win("3.402823E+38"), Win("1E+12"), Win(""),
             SignUp("900000000"), SignUp("90000000ab"), SignUp("९०००००००००"), SignUp("9000000002", code: "NOBODY"),
             Upload([]), Upload("text"u8.ToArray()), Upload(png[..^30]), Upload(SampleServices.Png(PictureLimits.MaxSide + 1, 1)),
-            Upload([.. png, .. new byte[PictureLimits.MaxBytes]]), Upload([.. png, .. new byte[2 * PictureLimits.MaxBytes]]),
+            Upload([.. png, .. new byte[PictureLimits.MaxBytes]]),
             Upload(png) with { ContentType = "text/plain" },
             wire.Post("edit_profile", token, ("username", new string('x', 33)), ("mobile_number", "9000000003")),
             wire.Get("no_such_endpoint", token),
@@ -66,8 +66,24 @@ public sealed class HttpServicesTests : IAsyncLifetime
         string State() => WireJson.Write(host.Services.Audit.Accounts()) + player.Login().data.profile_image;
         var before = State();
 
+        // A body longer than its path allows is refused unread, and the connection with it.
+        WebRequest[] tooLarge = [Raw(new string('A', 1 << 20)), Upload([.. png, .. new byte[2 * PictureLimits.MaxBytes]])];
+
         Assert.All(requests.Select(player.Send<Reply>), reply => Assert.True(reply is { code: 0, message.Length: > 0 }));
+        Assert.All(tooLarge, request => Assert.True(Refused(request)));
         Assert.Equal(before, State());
+
+        static bool Refused(WebRequest request)
+        {
+            try
+            {
+                return BlockingHttp.Send(request).Status == 413;
+            }
+            catch (HttpRequestException)
+            {
+                return true;
+            }
+        }
     }
 
     [Fact]

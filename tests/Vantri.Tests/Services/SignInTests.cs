@@ -126,13 +126,60 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
-    public void An_edited_number_is_the_one_that_logs_in()
+    public void The_welcome_grant_waits_for_the_code_check_and_comes_once()
     {
-        var (player, renumbered) = (backend.Caller().Join(), backend.Caller("9000000009"));
-        renumbered.DeviceToken = player.DeviceToken;
-        player.Post<Reply>("edit_profile", ("username", "Meera"), ("mobile_number", renumbered.Mobile));
+        var (player, squatter) = (backend.Caller(), backend.Caller("9000000002"));
+        squatter.SignUp();
+        player.SignUp();
+        player.SignUp();
+        Assert.Equal([(0m, 0m), (0m, 0m)], backend.Services.Audit.Accounts().Select(account => (account.Balance, account.LedgerSum)));
 
-        Assert.Equal((2, "Meera"), (player.Login().code, renumbered.Login().data.username));
+        player.Verify(player.LatestCode());
+        player.Post<Reply>("completeProfile", ("user_id", player.Id), ("username", "Asha"));
+        player.Get<Reply>("logout");
+        player.Resend();
+        player.Verify(player.LatestCode());
+
+        Assert.Equal([0m, 1000m], backend.Services.Audit.Accounts().Select(account => account.Balance));
+    }
+
+    [Fact]
+    public void A_new_number_is_taken_only_with_its_code_from_the_device_that_asked()
+    {
+        var (player, owner, renumbered) = (backend.Caller().Join("Asha"), backend.Caller("9000000009"), backend.Caller("9000000009"));
+        renumbered.DeviceToken = player.DeviceToken;
+
+        var asked = player.Post<PlayerInfo>("edit_profile", ("username", "Meera"), ("mobile_number", owner.Mobile));
+        Assert.Equal((4, "1000"), (asked.code, asked.data.wallet_balance));
+        var code = owner.LatestCode();
+        Assert.Equal((1, "Meera"), (player.Login().code, player.Login().data.username));
+        Assert.Equal(2, owner.Login().code);
+        Assert.Equal(0, owner.Verify(code).code);
+        Assert.Equal(0, renumbered.Verify(code == "0000" ? "0001" : "0000").code);
+        Assert.Equal(1, renumbered.Resend().code);
+        var moved = renumbered.Verify(owner.LatestCode());
+
+        Assert.Equal((1, player.Id, owner.Mobile), (moved.code, moved.data.id, moved.data.mobile_number));
+        Assert.Equal((2, 1), (player.Login().code, renumbered.Login().code));
+    }
+
+    [Fact]
+    public void A_pending_number_change_leaves_the_number_to_its_owner()
+    {
+        var (squatter, owner) = (backend.Caller().Join("Thief"), backend.Caller("9000000009"));
+        for (var ask = 0; ask < 6; ask++)
+            squatter.Post<PlayerInfo>("edit_profile", ("username", "Thief"), ("mobile_number", owner.Mobile));
+
+        Assert.Equal(1, owner.SignUp().code);
+        var joined = owner.Verify(owner.LatestCode());
+        Assert.Equal((6, "1000"), (joined.code, joined.data.wallet_balance));
+        Assert.NotEqual(squatter.Id, joined.data.id);
+        var stolen = new BackendCaller(SampleServices.Settings, backend.Services.Handle, owner.Mobile)
+        {
+            DeviceToken = squatter.DeviceToken,
+        };
+        Assert.Equal(4, stolen.Login().code);
+        Assert.Equal(squatter.Mobile, squatter.Get<MyAccount>("my_account_detail").data.mobile_number);
     }
 
     [Fact]

@@ -48,7 +48,8 @@ static class Schema
     /// <summary>The first takes a file of version 1 to version 2, and so on.</summary>
     static readonly Func<string>[] Upgrades =
     [
-        () => Tables("LedgerTotals", "GameTallies", "NumberChanges") + FilledTotals + KeptTotals,
+        () => Made("LedgerTotals", "GameTallies", "NumberChanges", "IX_Entries_AccountId_Game") + FilledTotals + KeptTotals
+            + "DROP INDEX IX_Entries_AccountId;\n",
     ];
 
     static int Version => Upgrades.Length + 1;
@@ -73,12 +74,12 @@ static class Schema
         transaction.Commit();
     }
 
-    /// <summary>The statements of the whole script that make these tables and their indexes.</summary>
-    static string Tables(params string[] names) => string.Concat(
+    /// <summary>The statements of the whole script that make these tables with their indexes, or these indexes.</summary>
+    static string Made(params string[] names) => string.Concat(
         Regex.Split(Script.Value, @";\s*\n")
             .Select(statement => statement.Trim())
-            .Where(statement => names.Any(name =>
-                statement.StartsWith($"CREATE TABLE \"{name}\"", StringComparison.Ordinal)
-                || statement.StartsWith("CREATE ", StringComparison.Ordinal) && statement.Contains($" ON \"{name}\" (")))
+            .Where(statement => statement.StartsWith("CREATE ", StringComparison.Ordinal) && names.Any(name =>
+                Regex.IsMatch(statement, $"^CREATE (TABLE|INDEX|UNIQUE INDEX) \"{name}\" ")
+                || Regex.IsMatch(statement, $"^CREATE (INDEX|UNIQUE INDEX) \"[^\"]+\" ON \"{name}\" ")))
             .Select(statement => statement + ";\n"));
 }
