@@ -18,7 +18,8 @@ static class NumberChanges
         (change.Mobile, change.DeviceHash) = (mobile, device);
         codes.Send(call, change, mobile);
         return call.PlayerInfo($"We have sent a code to +91 {mobile}. Enter it to move your account to that number.")
-            with { code = ReplyCode.NeedsCode };
+            with
+        { code = ReplyCode.NeedsCode };
     }
 
     /// <summary>The change to the number that was asked for last, whose code a resend renews.</summary>
