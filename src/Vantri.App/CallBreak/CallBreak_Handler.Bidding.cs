@@ -8,6 +8,7 @@ public sealed partial class CallBreak_Handler
 {
     const float SeatingSeconds = 1, SecondsPerCard = 0.2f, DealSeconds = SeatingSeconds + 52 * SecondsPerCard;
     const int CountdownFrom = 10;
+    const float BiddingSeconds = DealSeconds + 1 + CountdownFrom;
 
     /// <summary>Lets a bid chosen at the last moment reach the host.</summary>
     const float BidsSettleSeconds = 1.5f;
@@ -22,10 +23,13 @@ public sealed partial class CallBreak_Handler
         Require(Game.Phase == RoundPhase.Shuffling ? sender == ActorFor(0) : Game.Phase == RoundPhase.Scored && sender == Host);
         var deck = DeckText.Read(listdata);
         Require(!Game.IsOver && deck is not null && deck.Are(Card.Deck));
-        Game.Deal(deck);
-        Elapsed = 0;
-        SelectBid(0);
-        Resume();
+        WhenDue(Game.Phase == RoundPhase.Scored ? NextDealAt : 0, () =>
+        {
+            Game.Deal(deck);
+            Elapsed = 0;
+            SelectBid(0);
+            Resume();
+        });
     }
 
     IEnumerable<Wait> DealAndBid()
@@ -42,7 +46,7 @@ public sealed partial class CallBreak_Handler
         screen.OpenBidding(Game, CountdownFrom);
         for (var counter = CountdownFrom; counter >= 0; counter--)
         {
-            yield return UntilElapsed(DealSeconds + 1 + CountdownFrom - counter);
+            yield return UntilElapsed(BiddingSeconds - counter);
             screen.BidPanel.ShowCountdown(counter);
         }
 
@@ -52,28 +56,39 @@ public sealed partial class CallBreak_Handler
     /// <param name="bid">0 for none chosen.</param>
     void SelectBid(int bid)
     {
-        (chosenBid, bidRound, RoomPlayer.Local.Bid_Value) = (bid, Game.round, bid);
+        (chosenBid, bidRound) = (bid, Game.round);
         screen.BidPanel.ShowChoice(Math.Max(bid, Bids.Lowest));
+        if (bid > 0 && IsOpen && Game.TakesBids) RoomPlayer.Local.Rpc_Bid(bid);
+    }
+
+    void OnBid(int sender, int bid)
+    {
+        Require(Game.TakesBids && Seats[sender].Occupant == Occupant.Player && bid is >= Bids.Lowest and <= Bids.Highest);
+        Game.BidsSent[sender] = bid;
     }
 
     void Start_Game_CallBreak(int sender)
     {
         Require(sender == Host && Game.Phase == RoundPhase.Bidding);
-        Game.StartPlay();
-        (Elapsed, playBegan) = (0, Clock.Now);
-        Resume();
+        WhenDue(BiddingSeconds, () =>
+        {
+            Game.StartPlay();
+            (Elapsed, playBegan) = (0, Clock.Now);
+            Resume();
+        });
     }
 
-    void SendBids() => RoomPlayer.Local.Rpc_FixBids(Seats
-        .Select(seat => RoomPlayer.Players.FirstOrDefault(player => player.playerNum == seat.Number)?.Bid_Value ?? 0)
-        .Select(bid => Math.Clamp(bid, Bids.Lowest, Bids.Highest)));
+    /// <summary>A bot bids by its hand; a player who has left, or sent no bid, bids the lowest.</summary>
+    int[] BidsToFix => [.. Seats.Select(seat => seat.IsBot ? Bids.OfBot(Game.Hands[seat.Number])
+        : IsPresent(seat.Number) ? Math.Max(Game.BidsSent[seat.Number], Bids.Lowest) : Bids.Lowest)];
+
+    void SendBids() => RoomPlayer.Local.Rpc_FixBids(BidsToFix);
 
     void OnBidsFixed(int sender, int first, int second, int third, int fourth)
     {
         int[] bids = [first, second, third, fourth];
-        Require(sender == Host && Game is { Phase: RoundPhase.Playing, Bid_Score: null });
-        Require(bids.All(bid => bid is >= Bids.Lowest and <= Bids.Highest));
-        Game.Bid_Score = [.. Seats.Zip(bids, (seat, bid) => seat.IsBot ? Bids.OfBot(Game.Hands[seat.Number]) : bid)];
+        Require(sender == Host && Game is { Phase: RoundPhase.Playing, Bid_Score: null } && bids.SequenceEqual(BidsToFix));
+        Game.Bid_Score = bids;
 
         // Were it kept, a player who drops out unnoticed would bid the same in the next round.
         SelectBid(0);

@@ -39,10 +39,18 @@ public sealed partial class CallBreak_Handler
         Require(Game.Phase == RoundPhase.Playing && sender == ActorFor(Game.Turn_No) && cardsPlayed == Game.CardsPlayed);
         Require(CardObj >= 0 && CardObj < Game.TurnHand.Count && Game.MayPlay(Game.TurnHand[CardObj]));
 
+        // Whoever plays for a bot or an absent player plays the card that every device would choose.
+        var seat = Seats[Game.Turn_No];
+        var isStandIn = sender != seat.Number;
+        Require(!isStandIn || Game.TurnHand[CardObj] == AutomaticPlay.Choose(Game, seat.IsBot));
+
         // The last trick scores the round, which takes bids.
         Require(Game.Bid_Score is not null || Game.TurnHand.Count > 1);
-        Game.Play(CardObj);
-        Hold(OnclickButton());
+        WhenDue(isStandIn && !seat.IsBot ? TimeIsUpAt : 0, () =>
+        {
+            Game.Play(CardObj);
+            Hold(OnclickButton());
+        });
     }
 
     IEnumerable<Wait> OnclickButton()

@@ -6,6 +6,8 @@ namespace Vantri.CallBreak;
 /// <summary>The controller of the Call Break table: the start, the clock and the rejoin.</summary>
 public sealed partial class CallBreak_Handler : Table
 {
+    const float Leeway = 3;
+
     CallBreakScreen screen = null!;
 
     /// <summary>When the present phase began, or during play the present turn.</summary>
@@ -15,6 +17,7 @@ public sealed partial class CallBreak_Handler : Table
     {
         On(nameof(RoomPlayer.Rpc_MyStaticRpc), OnDeal);
         On(nameof(RoomPlayer.Rpc_StartGame), Start_Game_CallBreak);
+        On(nameof(RoomPlayer.Rpc_Bid), OnBid);
         On(nameof(RoomPlayer.Rpc_FixBids), OnBidsFixed);
         On(nameof(RoomPlayer.RPC_SyncToOther), OnCardPlayed);
         OnSnapshot(Restore);
@@ -58,13 +61,15 @@ public sealed partial class CallBreak_Handler : Table
         var (snapshot, slots) = (WireJson.Read<CardParents_Satte_List>(data), WireJson.Read<List<DropableCardDetails>>(Droplist));
         Require(snapshot is { Fillbarvalue: >= 0 and <= 1, PhaseSeconds: >= 0 } && slots is not null);
         var game = snapshot.ToGame(Turn_No_Sync, round, slots);
-        Require(game is not null && Is_gameplay_start == game.Phase >= RoundPhase.Playing);
+        Require(game is not null && Is_gameplay_start == game.Phase >= RoundPhase.Playing && game.FollowsFrom(Game, Own_No));
 
         Game = game;
         Elapsed = game.Phase == RoundPhase.Playing ? (1 - snapshot.Fillbarvalue) * TurnSeconds : snapshot.PhaseSeconds;
 
-        // The player's object is a new one and holds no bid yet.
-        SelectBid(game.Bid_Score is null && bidRound == round ? chosenBid : 0);
+        // A bid sent just before the drop may have been lost.
+        var bid = bidRound == round ? chosenBid : 0;
+        if (game.BidsSent[Own_No] == bid) screen.BidPanel.ShowChoice(Math.Max(bid, Bids.Lowest));
+        else SelectBid(bid);
         Resume();
     }
 
@@ -83,4 +88,22 @@ public sealed partial class CallBreak_Handler : Table
     }
 
     Wait UntilElapsed(float seconds) => Wait.Until(() => Elapsed >= seconds);
+
+    /// <summary>
+    /// Goes on with a message when this device's clock, which may trail the sender's, is within a few seconds of its time, so
+    /// that a message sent early takes effect no earlier and one from a device that is ahead is not refused.
+    /// </summary>
+    void WhenDue(float seconds, Action apply)
+    {
+        if (IsDue()) apply();
+        else Hold(Later());
+
+        bool IsDue() => Elapsed >= seconds - Leeway;
+
+        IEnumerable<Wait> Later()
+        {
+            yield return Wait.Until(IsDue);
+            apply();
+        }
+    }
 }

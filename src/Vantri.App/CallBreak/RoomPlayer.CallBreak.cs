@@ -9,7 +9,10 @@ public sealed partial class RoomPlayer
     /// <summary>Bidding is over and play begins.</summary>
     public void Rpc_StartGame() => Send([]);
 
-    /// <summary>Each seat's <see cref="Bid_Value"/> as the host has it, so that all devices fix the same bids.</summary>
+    /// <summary>The sender's bid for this round; the last one before the bids are fixed counts.</summary>
+    public void Rpc_Bid(int bid) => Send([bid]);
+
+    /// <summary>Ends the bidding with each seat's bid, which every device checks against the bids it has seen.</summary>
     public void Rpc_FixBids(IEnumerable<int> bids) => Send([.. bids]);
 
     /// <param name="CardObj">The card's position in the hand of the seat to play.</param>

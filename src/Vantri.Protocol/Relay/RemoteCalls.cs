@@ -36,7 +36,7 @@ public static class RemoteCalls
         Calls(CallRule.SessionWide, "RPC_ReciveData_OnDropPlayerTLudo"),
 
         // Call Break
-        Calls(CallRule.Table, "Rpc_MyStaticRpc", "Rpc_StartGame", "Rpc_FixBids", "RPC_SyncToOther", "Rpc_SendRequest"),
+        Calls(CallRule.Table, "Rpc_MyStaticRpc", "Rpc_StartGame", "Rpc_Bid", "Rpc_FixBids", "RPC_SyncToOther", "Rpc_SendRequest"),
         Calls(CallRule.SessionWide, "Rpc_ReciveData_OnDropPlayer"),
 
         // Rummy

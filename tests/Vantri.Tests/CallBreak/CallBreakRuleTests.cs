@@ -98,6 +98,39 @@ public sealed class CallBreakRuleTests
             (CardParents_Satte_List broken) => Assert.Null(broken.ToGame(turn: 1, round: 0, slots)));
     }
 
+    [Theory]
+    [InlineData("as it stands", true)]
+    [InlineData("a card of another seat in the own hand", false)]
+    [InlineData("other bids", false)]
+    [InlineData("another result of the first round", false)]
+    [InlineData("a trick taken back", false)]
+    [InlineData("a bid out of range", false)]
+    public void A_snapshot_must_follow_from_what_the_rejoiner_saw(string change, bool follows)
+    {
+        var earlier = new CallBreakGame();
+        earlier.Scores.Rounds.Add([1, 2, 3, 4.1m]);
+        earlier.Deal(Card.Deck);
+        earlier.StartPlay();
+        (earlier.Bid_Score, earlier.TricksWon) = ([1, 2, 3, 4], [0, 0, 0, 0]);
+        earlier.Play(0);
+        var sound = CardParents_Satte_List.Of(earlier);
+        var forged = change switch
+        {
+            "a card of another seat in the own hand" => sound with
+            {
+                First_CardData = DeckText.Write(earlier.Hands[0].Skip(1).Prepend(earlier.Hands[1][0])),
+                Sec_CardData = DeckText.Write(earlier.Hands[1].Skip(1).Prepend(earlier.Hands[0][0])),
+            },
+            "other bids" => sound with { Bid_Score = [1, 2, 3, 8] },
+            "another result of the first round" => sound with { First_RoundResult = "1,2,3,4.2," },
+            "a trick taken back" => sound with { Phase = RoundPhase.Bidding, Bid_Score = null },
+            "a bid out of range" => sound with { Bids_Sent = [0, 0, 9, 0] },
+            _ => sound,
+        };
+        var game = forged.ToGame(turn: 1, round: 1, DropableCardDetails.Of(earlier.Trick));
+        Assert.Equal(follows, game?.FollowsFrom(earlier, seat: 0) == true);
+    }
+
     static List<Card> Cards(string codes) =>
         [.. codes.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(code => Card.Parse(code)!.Value)];
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantri.CallBreak;
 using Vantri.Cards;
 using Vantri.Harness;
+using Vantri.Protocol;
 using Vantri.Session;
 using Vantri.Stage;
 
@@ -119,6 +120,37 @@ public sealed class CallBreakTableTests : AppTest
     }
 
     [Theory]
+    [InlineData("the bidding ended early")]
+    [InlineData("another seat's bid")]
+    [InlineData("a bot played badly")]
+    public void The_host_cannot_bid_end_the_bidding_or_play_for_others(string forgery)
+    {
+        Start(players: 2);
+        var host = driver.TableOf(phones[0]);
+        phones[1].WaitFor("Your bid");
+        phones[1].Tap("5");
+        phones[0].Device.Enter();
+        if (forgery == "the bidding ended early") RoomPlayer.Local.Rpc_StartGame();
+        World.Run(1);
+        Assert.Equal(RoundPhase.Bidding, Game.Phase);
+
+        World.RunUntil(() => Game.Phase == RoundPhase.Playing);
+        phones[0].Device.Enter();
+        if (forgery == "another seat's bid") RoomPlayer.Local.Rpc_FixBids([8, 1, 8, 8]);
+        World.RunUntil(() => Game.Bid_Score is not null);
+        Assert.Equal([1, 5], Game.Bid_Score![..2]);
+
+        driver.PlayUntil(phones, () => host.CanAct && Game.Turn_No == 2 && Game.TurnHand.Count(Game.MayPlay) > 1);
+        var (bot, automatic) = (Game.TurnHand.ToList(), AutomaticPlay.Choose(Game, isBot: true));
+        phones[0].Device.Enter();
+        var other = bot.FindIndex(card => card != automatic && Game.MayPlay(card));
+        if (forgery == "a bot played badly") RoomPlayer.Local.RPC_SyncToOther(other, Game.CardsPlayed);
+        World.RunUntil(() => Game.TurnHand.Count < bot.Count || Game.Turn_No != 2);
+        Assert.DoesNotContain(automatic, Game.Hands[2]);
+        Assert.Equal(bot.Count - 1, Game.Hands[2].Count);
+    }
+
+    [Theory]
     [InlineData("Dealing", 2)]
     [InlineData("Dealing", 14)]
     [InlineData("Match starts in 3", 8)]
@@ -142,6 +174,29 @@ public sealed class CallBreakTableTests : AppTest
         World.RunUntil(() => Game.Hands[1].Count < held, atMost: 1);
         driver.PlayUntil(phones, () => phones.All(phone => phone.Button("Lobby") is not null));
         Assert.Equal(driver.Result(stayer), driver.Result(dropper));
+    }
+
+    [Fact]
+    public void A_forged_snapshot_is_refused_and_another_player_asked()
+    {
+        Start(players: 3);
+        var rejoiner = phones[2];
+        driver.PlayUntil(phones, () => Game.Bid_Score is not null && Game.CardsPlayed > 2);
+        var bids = Game.Bid_Score!;
+        rejoiner.Network.Tamper = frame =>
+            RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called { Name: "Rpc_ReciveData_OnDropPlayer" } call
+                && call.Sender == 0 && call.Args is [_, _, string data, ..]
+                ? RelayWire.Write(call with
+                {
+                    Args = [call.Args[0], call.Args[1],
+                        WireJson.Write(WireJson.Read<CardParents_Satte_List>(data)! with { Bid_Score = [8, 8, 1, 8] }),
+                        .. call.Args[3..]],
+                })
+                : frame;
+        rejoiner.Network.Drop(seconds: 1);
+        World.RunUntil(() => driver.TableOf(rejoiner).CanAct && rejoiner.Network.IsUpToDate, atMost: 20);
+        Assert.Equal(bids, driver.TableOf(rejoiner).Game.Bid_Score);
+        Assert.Equal(driver.State(phones[0]), driver.State(rejoiner));
     }
 
     [Fact]

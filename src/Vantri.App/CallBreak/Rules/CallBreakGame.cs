@@ -31,6 +31,12 @@ public sealed class CallBreakGame
     /// <summary>The bids by seat; null until they are fixed, a moment after play has begun.</summary>
     public int[]? Bid_Score { get; set; }
 
+    /// <summary>The bid that each player has sent in this round; 0 for none.</summary>
+    public int[] BidsSent { get; set; } = new int[SeatCount];
+
+    /// <summary>Whether a player's bid may still be sent.</summary>
+    public bool TakesBids => Phase == RoundPhase.Bidding || (Phase == RoundPhase.Playing && Bid_Score is null);
+
     public int[] TricksWon { get; set; } = new int[SeatCount];
 
     public ScoreSheet Scores { get; } = new();
@@ -54,7 +60,8 @@ public sealed class CallBreakGame
 
     public void Deal(IEnumerable<Card> deck)
     {
-        (Phase, round, Turn_No, Bid_Score, TricksWon) = (RoundPhase.Bidding, Scores.Rounds.Count, 0, null, new int[SeatCount]);
+        (Phase, round, Turn_No, Bid_Score) = (RoundPhase.Bidding, Scores.Rounds.Count, 0, null);
+        (TricksWon, BidsSent) = (new int[SeatCount], new int[SeatCount]);
         Hands = [.. deck.Chunk(HandSize).Select(SameColor)];
     }
 
@@ -76,6 +83,21 @@ public sealed class CallBreakGame
         if (TurnHand.Count > 0) return;
         Scores.Rounds.Add([.. Bid_Score!.Zip(TricksWon, ScoreSheet.RoundScore)]);
         Phase = RoundPhase.Scored;
+    }
+
+    /// <summary>
+    /// Whether this game can have come from an earlier state of the same table, as the seat saw it: nothing that was settled
+    /// has changed, and the seat's hand has only lost cards.
+    /// </summary>
+    public bool FollowsFrom(CallBreakGame earlier, int seat)
+    {
+        var kept = Scores.Rounds.Count >= earlier.Scores.Rounds.Count
+            && Scores.Rounds.Zip(earlier.Scores.Rounds).All(pair => pair.First.SequenceEqual(pair.Second));
+        if (round < earlier.round || !kept) return false;
+        if (round > earlier.round || earlier.Phase == RoundPhase.Shuffling) return true;
+        return Phase >= earlier.Phase && Hands[seat].All(earlier.Hands[seat].Contains)
+            && (earlier.Bid_Score is null || Bid_Score?.SequenceEqual(earlier.Bid_Score) == true)
+            && TricksWon.Zip(earlier.TricksWon).All(pair => pair.First >= pair.Second);
     }
 
     /// <summary>Spades, hearts, diamonds, clubs; each suit in the reverse of its former order.</summary>

@@ -31,6 +31,9 @@ public sealed record CardParents_Satte_List
     public string First_RoundResult { get; init; } = "";
     public string Secound_RoundResult { get; init; } = "";
     public int[]? Bid_Score { get; init; }
+
+    /// <summary>The bids that the players have sent in this round, 0 for none.</summary>
+    public int[]? Bids_Sent { get; init; }
     public RoundPhase Phase { get; init; }
 
     /// <summary>How long the deal with its bidding, or the showing of a round's result, has lasted.</summary>
@@ -62,6 +65,7 @@ public sealed record CardParents_Satte_List
             First_RoundResult = Result(0),
             Secound_RoundResult = Result(1),
             Bid_Score = game.Bid_Score,
+            Bids_Sent = game.BidsSent,
             Phase = game.Phase,
         };
 
@@ -92,6 +96,7 @@ public sealed record CardParents_Satte_List
             Hands = [.. hands!],
             Trick = trick,
             Bid_Score = Bid_Score,
+            BidsSent = Bids_Sent ?? [],
             TricksWon = tricksWon,
         };
         game.Scores.Rounds.AddRange(rounds!);
@@ -106,7 +111,10 @@ public sealed record CardParents_Satte_List
             && Enumerable.Range(0, SeatCount).All(seat => Held(seat) == tricksLeft)
             && (game.Phase != RoundPhase.Bidding || tricksLeft == HandSize)
             && (game.Phase != RoundPhase.Playing || tricksLeft > 0)
-            && game.Bid_Score is null or { Length: SeatCount };
+            && game.TricksWon.All(tricks => tricks >= 0)
+            && game.TricksWon.Sum() == (game.Phase == RoundPhase.Shuffling ? 0 : HandSize - tricksLeft)
+            && game.Bid_Score is null or { Length: SeatCount } && game.Bid_Score?.All(bid => bid is >= 0 and <= Bids.Highest) != false
+            && game.BidsSent is { Length: SeatCount } && game.BidsSent.All(bid => bid is 0 or >= Bids.Lowest and <= Bids.Highest);
 
         int Held(int seat) => game.Hands[seat].Count + game.Trick.Plays.Count(play => play.Seat == seat);
     }
