@@ -16,7 +16,9 @@ public sealed partial class RoomPlayer
     public void Rpc_AutoDropCardRummy(string cardValue, string cardType, int playerturn) =>
         Send([cardValue, cardType, playerturn]);
 
-    public void Rpc_DeclareRpc(int index, string cardValue, string cardSuit) => Send([index, cardValue, cardSuit]);
+    /// <param name="groups">The groups of the other cards, as a declaration record writes them.</param>
+    public void Rpc_DeclareRpc(int index, string cardValue, string cardSuit, string groups) =>
+        Send([index, cardValue, cardSuit, groups]);
 
     public void Rpc_ShowDeclareCardAndPoint(string aa, int Bot_WinorNOt) => Send([aa, Bot_WinorNOt]);
 

@@ -55,7 +55,8 @@ public sealed partial class RummyManager
             case Shortfall.PureSequence: Toast.Show("Pure Sequence Needed to Declare!"); break;
             case Shortfall.SecondSequence: Toast.Show("Sequence Needed to Declare!"); break;
             case Shortfall.None:
-                RoomPlayer.Local.Rpc_DeclareRpc(Own_No, $"{card.cardValue}", $"{card.suit}");
+                var groups = Hand.Groups.Select(group => group.Cards.Where(held => held != card)).Where(group => group.Any());
+                RoomPlayer.Local.Rpc_DeclareRpc(Own_No, $"{card.cardValue}", $"{card.suit}", DeclarationRecord.WriteGroups(groups));
                 Arrange(() => Hand.Offered = card);
                 break;
         }

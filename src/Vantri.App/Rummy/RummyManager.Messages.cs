@@ -19,7 +19,7 @@ public sealed partial class RummyManager
     {
         Require(SpeaksForMover(sender));
         Require(status ? num == Board.Turn_No && HasRunOut(sender) : Board.Phase == RummyPhase.Discarded);
-        Hold(Waitforcalling_TurnChange());
+        WhenDue(status && sender != Board.Turn_No, () => Hold(Waitforcalling_TurnChange()));
 
         IEnumerable<Wait> Waitforcalling_TurnChange()
         {
@@ -43,9 +43,12 @@ public sealed partial class RummyManager
     {
         Require(SpeaksForMover(sender) && seat == Board.Turn_No);
         Require(Board is { IsInTurn: true, Mover: { Bot: false, usedBonusTime: false } });
-        (Board.Mover.usedBonusTime, progress) = (true, BonusSeconds);
-        Toast.Show($"{Seats[seat].Name} is using bonus time", time: Toast.Time.twoSecond);
-        Resume();
+        WhenDue(sender != seat, () =>
+        {
+            (Board.Mover.usedBonusTime, progress) = (true, BonusSeconds);
+            Toast.Show($"{Seats[seat].Name} is using bonus time", time: Toast.Time.twoSecond);
+            Resume();
+        });
     }
 
     // Only a pile's top card can be picked, whatever the index says.
@@ -76,23 +79,26 @@ public sealed partial class RummyManager
         var lists = IsAICardListOrSquence == "seq" ? model.sequenceCardClasses : model.aICards;
         var card = lists.ElementAtOrDefault(ii)?.ElementAtOrDefault(jj);
         Require(card is not null && $"{card}" == $"{cardname}-{cardtag}");
+        Require(Board.BotsMove is { Declares: false } move && move.Card == card);
         model.Remove(card);
         ToOpenPile(card.Card);
     }
 
-    void DeclareCard(int sender, int declararIndex, string cardValue, string cardSuit)
+    void DeclareCard(int sender, int declararIndex, string cardValue, string cardSuit, string groups)
     {
-        Require(sender == declararIndex);
-        Hold(WaitForClosePanel(GivenUp(sender, cardValue, cardSuit)));
+        var (final, declared) = (GivenUp(sender, cardValue, cardSuit), DeclarationRecord.ReadGroups(groups, Board.jake));
+        Require(sender == declararIndex && Board.IsShow(final, declared));
+        Require(DeclarationRecord.WriteGroups(declared.Select(group => group.Cards)) == groups);
+        Hold(WaitForClosePanel(final, declared));
     }
 
     void AiDeclareFinalCard(int sender, string cardname, string cardtag)
     {
-        var model = BotsModel(sender);
-        var card = model.Cards.FirstOrDefault(card => $"{card}" == $"{cardname}-{cardtag}" && model.CanDeclareWith(card));
-        Require(card is not null);
+        var (model, move) = (BotsModel(sender), Board.BotsMove);
+        var card = move.Card;
+        Require(move.Declares && $"{card}" == $"{cardname}-{cardtag}" && model.CanDeclareWith(card));
         model.Remove(card);
-        Hold(WaitForClosePanel(card.Card));
+        Hold(WaitForClosePanel(card.Card, groups: null));
     }
 
     void ShowDeclareCardAndPoint(int sender, string aa, int Bot_WinorNOt)
@@ -101,6 +107,7 @@ public sealed partial class RummyManager
         Require(Board.Awaited.Contains(sender) && record is not null && record.Own_No == sender);
         Require(record.IsDeclarer == (sender == Board.declareUserIndex));
         Require(record.Cards.Are(Board.PlayerdetailsVar[sender].Cards));
+        Require(!record.IsDeclarer || Board.DeclaredGroups is { } declared && record.Shows(declared));
         Board.resultList.Add(record);
         Settle();
     }
@@ -117,11 +124,32 @@ public sealed partial class RummyManager
         }
 
         Require(score == Board.DropScore(Board.PlayerdetailsVar[playerno]));
-        if (playerno == Own_No) OnExitClickedRummy(score);
-        else Remove(playerno);
+        WhenDue(sender != playerno, () =>
+        {
+            if (playerno == Own_No) OnExitClickedRummy(score);
+            else Remove(playerno);
+        });
     }
 
     bool SpeaksForMover(int sender) => sender == ActorFor(Board.Turn_No);
+
+    /// <summary>
+    /// Goes on with what a device says for an absent seat once this device's clock, which may trail the sender's, is within a
+    /// few seconds of running out; so a message sent early takes effect no earlier, and one from a device ahead is not refused.
+    /// </summary>
+    void WhenDue(bool isForAnother, Action apply)
+    {
+        if (!isForAnother || IsDue()) apply();
+        else Hold(Later());
+
+        bool IsDue() => progress <= Leeway;
+
+        IEnumerable<Wait> Later()
+        {
+            yield return Wait.Until(IsDue);
+            apply();
+        }
+    }
 
     /// <summary>The card that the player whose turn it is names to end the turn.</summary>
     Card GivenUp(int sender, string value, string suit)
@@ -146,9 +174,9 @@ public sealed partial class RummyManager
         screen.movecardToOpenCard(Board.Turn_No);
     }
 
-    IEnumerable<Wait> WaitForClosePanel(Card final)
+    IEnumerable<Wait> WaitForClosePanel(Card final, IReadOnlyList<CardGroup>? groups)
     {
-        Board.Declare(final);
+        Board.Declare(final, groups);
         Hand.Follow(Own.Cards);
         yield return Wait.For(screen.ShowDeclaration(Board));
         progress = DeclareSeconds;

@@ -54,8 +54,7 @@ public sealed partial class RummyManager
     void DropAiCard()
     {
         var model = Board.Mover.Model;
-        var suits = Device.Random.Shuffled(model.forDropSelecrColorRandomIndex);
-        var (card, declares, isLastResort) = new RummyBot(model).DropAiCard(Board.autoDropCard!.Value, suits);
+        var (card, declares, isLastResort) = Board.BotsMove;
         var (cardname, cardtag) = ($"{card.Rank}", $"{card.suit}");
         if (declares)
         {

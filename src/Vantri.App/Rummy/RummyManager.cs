@@ -7,7 +7,7 @@ namespace Vantri.Rummy;
 /// <summary>The controller of the three Rummy games: the start, the deal, the clock and the rejoin.</summary>
 public sealed partial class RummyManager : Table
 {
-    const float timeRemaining = 20, BonusSeconds = 10, DeclareSeconds = 20;
+    const float timeRemaining = 20, BonusSeconds = 10, DeclareSeconds = 20, Leeway = 3;
 
     RummyScreen screen = null!;
 
@@ -78,7 +78,7 @@ public sealed partial class RummyManager : Table
     {
         var packed = new RummySnapshot(_TurnNo, player_cards, middlCard, deckCards, isfirstTime, usedBonusTime, Is_Status, rest);
         var table = packed.Unpack(Board);
-        Require(table is not null && fillamount is >= 0 and <= timeRemaining);
+        Require(table is not null && fillamount is >= 0 and <= timeRemaining && table.FollowsFrom(Board, Own_No));
         var (isNewDeal, total) = (table.DealNo != Board.DealNo, Own.Deal_Total);
         (Board, progress) = (table, fillamount);
         if (isNewDeal) TakeUpHand();

@@ -201,7 +201,7 @@ public class RummyTableTests : AppTest
         RoomPlayer.Local.Rpc_PickCard(0, "deck");
         RoomPlayer.Local.Rpc_RummyRemovePlayer(1, 0);
         phones[1].Device.Enter();
-        RoomPlayer.Local.Rpc_DeclareRpc(1, $"{others.Value}", $"{others.Suit}");
+        RoomPlayer.Local.Rpc_DeclareRpc(1, $"{others.Value}", $"{others.Suit}", "");
         RoomPlayer.Local.Rpc_RummyTurnChange(0, true);
         World.Run(2);
         Assert.All(phones, phone => Assert.Equal(before, driver.State(phone)));

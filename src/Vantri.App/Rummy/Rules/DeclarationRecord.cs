@@ -18,14 +18,26 @@ public sealed record DeclarationRecord(int Own_No, IReadOnlyList<CardGroup> Grou
     {
         if (text.Split('@') is not [var cardSetUp, _, _, var declaraer, _, _, var seat]) return null;
         if (!int.TryParse(seat, out var number)) return null;
-        var groups = cardSetUp.Split('_').Select(group => DeckText.Read(group + ",") ?? [])
-            .Select(cards => CardGroup.Of(cards.ConvertAll(card => new Card2(card, jake))));
-        var record = new DeclarationRecord(number, [.. groups], declaraer == bool.TrueString);
+        var record = new DeclarationRecord(number, ReadGroups(cardSetUp, jake), declaraer == bool.TrueString);
         return record.ToString() == text ? record : null;
     }
 
+    /// <summary>Groups of cards as a record writes them: codes within a group joined by commas, the groups by underscores.</summary>
+    public static string WriteGroups(IEnumerable<IEnumerable<Card2>> groups) =>
+        string.Join('_', groups.Select(group => string.Join(',', group)));
+
+    public static List<CardGroup> ReadGroups(string text, Value jake) =>
+    [
+        .. text.Split('_').Select(group => DeckText.Read(group + ",") ?? [])
+            .Select(cards => CardGroup.Of(cards.ConvertAll(card => new Card2(card, jake)))),
+    ];
+
+    /// <summary>Whether the record shows the cards in these groups, in this order.</summary>
+    public bool Shows(IEnumerable<CardGroup> groups) =>
+        WriteGroups(Groups.Select(group => group.Cards)) == WriteGroups(groups.Select(group => group.Cards));
+
     public override string ToString() => string.Join('@',
-        string.Join('_', Groups.Select(group => string.Join(',', group.Cards))),
+        WriteGroups(Groups.Select(group => group.Cards)),
         string.Join('_', Groups.Select(group => group.Meld.Text)),
         "RummyManager", IsDeclarer, Won ? "WON" : "LOST", Score, Own_No);
 }

@@ -23,7 +23,8 @@ public sealed record RummySnapshot(
             WireJson.Write(new Rest(
                 table.Phase, table.DealNo, $"{table.WildCard}", $"{table.autoDropCard}", $"{table.FinalCard}",
                 players.ConvertAll(player => player.Deal_Total), players.ConvertAll(player => BotHand.Of(player.Model)),
-                table.resultList.ConvertAll(record => $"{record}"))));
+                table.resultList.ConvertAll(record => $"{record}"),
+                table.DeclaredGroups is { } groups ? DeclarationRecord.WriteGroups(groups.Select(group => group.Cards)) : null)));
     }
 
     /// <summary>The packed table, with the entry and seats of the given one; null when the texts make no such table.</summary>
@@ -45,6 +46,7 @@ public sealed record RummySnapshot(
             OpenPile = Cards(middlCard, ' '),
             Stock = Cards(deckCards, ' '),
         };
+        table.DeclaredGroups = more.Declared is null ? null : DeclarationRecord.ReadGroups(more.Declared, table.jake);
         var records = more.Records.Select(text => DeclarationRecord.Parse(text, table.jake));
         table.resultList.AddRange(records.OfType<DeclarationRecord>());
         foreach (var (seat, player) in table.PlayerdetailsVar.Index())
@@ -63,7 +65,7 @@ public sealed record RummySnapshot(
     static bool IsSound(RummyTable table) =>
         table.Turn_No >= 0 && table.Turn_No < table.Entry.max_Players
         && table.Phase is >= RummyPhase.Starting and < RummyPhase.Over
-        && (table.Phase == RummyPhase.Starting || table.IsWhole);
+        && (table.Phase == RummyPhase.Starting || (table.IsWhole && table.IsInStep));
 
     static string Listed<T>(IEnumerable<T> items) => string.Concat(items.Select(item => $"{item},"));
 
@@ -80,7 +82,7 @@ public sealed record RummySnapshot(
 
     sealed record Rest(
         RummyPhase Phase, int DealNo, string? WildCard, string? Picked, string? FinalCard, List<int>? Totals, List<BotHand>? Bots,
-        List<string>? Records);
+        List<string>? Records, string? Declared);
 
     /// <summary>A bot's model. A star follows the code of a card that bears the run finder's mark.</summary>
     sealed record BotHand(int Jokers, List<int>? Suits, string? Loose, List<string>? Runs)

@@ -61,6 +61,9 @@ public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
     /// <summary>The card laid down to declare, by the seat that still has the turn.</summary>
     public Card? FinalCard { get; set; }
 
+    /// <summary>How a declaring player grouped the other cards; its record must show them so.</summary>
+    public IReadOnlyList<CardGroup>? DeclaredGroups { get; set; }
+
     public Value jake => WildCard?.Value ?? Value.joker;
 
     public Playerdetails Mover => PlayerdetailsVar[Turn_No];
@@ -79,6 +82,20 @@ public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
     /// <summary>The pile from which the bot whose turn it is picks.</summary>
     public Pile BotsPile =>
         OpenPile is [.., var top] && new RummyBot(Mover.Model).CheckAINeedDropCard(Held(top)) ? Pile.opencard : Pile.deck;
+
+    /// <summary>
+    /// How the bot whose turn it is ends it. Its suits are tried from one that the stock's size picks, so that every device can
+    /// tell the bot's own move from another that the host might send in its name.
+    /// </summary>
+    public BotMove BotsMove
+    {
+        get
+        {
+            var suits = Mover.Model.forDropSelecrColorRandomIndex;
+            var first = suits.Count == 0 ? 0 : Stock.Count % suits.Count;
+            return new RummyBot(Mover.Model).DropAiCard(autoDropCard!.Value, [.. suits[first..], .. suits[..first]]);
+        }
+    }
 
     IEnumerable<Card> AllCards =>
     [
@@ -102,7 +119,7 @@ public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
         }
 
         foreach (var bot in Bots) bot.Model = CardHandlForAI.Dealt(bot.Cards.ConvertAll(Held));
-        (OpenPile, FinalCard, DealNo) = ([Draw(Stock, 0)], null, DealNo + 1);
+        (OpenPile, FinalCard, DeclaredGroups, DealNo) = ([Draw(Stock, 0)], null, null, DealNo + 1);
         resultList.Clear();
         StartTurn(first);
     }
@@ -127,10 +144,18 @@ public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
         Phase = RummyPhase.Discarded;
     }
 
-    public void Declare(Card final)
+    public void Declare(Card final, IReadOnlyList<CardGroup>? groups = null)
     {
         Mover.Cards.Remove(final);
-        (FinalCard, Phase) = (final, RummyPhase.Declaring);
+        (FinalCard, DeclaredGroups, Phase) = (final, groups, RummyPhase.Declaring);
+    }
+
+    /// <summary>Whether the player whose turn it is may declare with these groups, laying the final card down.</summary>
+    public bool IsShow(Card final, IReadOnlyList<CardGroup> groups)
+    {
+        List<Card> rest = [.. Mover.Cards];
+        return rest.Remove(final) && groups.SelectMany(group => group.Cards).Select(card => card.Card).Are(rest)
+            && Melds.ShortfallOf(groups.Select(group => group.Cards)) == Shortfall.None;
     }
 
     public void PassTurn() => StartTurn(Turn_No + 1);
