@@ -1,5 +1,7 @@
 using System.Numerics;
+using Vantri.Cards;
 using Vantri.Harness;
+using Vantri.Protocol;
 using Vantri.Rummy;
 using Vantri.Services;
 using Vantri.Session;
@@ -205,6 +207,66 @@ public class RummyTableTests : AppTest
         RoomPlayer.Local.Rpc_RummyTurnChange(0, true);
         World.Run(2);
         Assert.All(phones, phone => Assert.Equal(before, driver.State(phone)));
+    }
+
+    [Theory]
+    [InlineData("a hand that is no show")]
+    [InlineData("a bot's discard that is not its own")]
+    [InlineData("a snapshot that deals the rejoiner another card")]
+    public void WhatTheTableDoesNotAllowIsRefused(string forgery)
+    {
+        Start(gameType.pointsrummy, seats: 4, players: forgery.Contains("snapshot") ? 3 : 1);
+        if (forgery == "a hand that is no show")
+        {
+            Pick(0);
+            var final = Board.Mover.Cards[0];
+            var groups = string.Join('_', Board.Mover.Cards.Skip(1).Chunk(3).Select(group => string.Join(',', group)));
+            foreach (var args in new object[][] { [0, $"{final.Value}", $"{final.Suit}"], [0, $"{final.Value}", $"{final.Suit}", groups] })
+            {
+                phones[0].Network.Inject(RelayWire.Write(new RelayRequest.Call("Rpc_DeclareRpc", 0, args)));
+            }
+
+            World.Run(1);
+            Assert.Equal(RummyPhase.ToDiscard, Board.Phase);
+        }
+        else if (forgery == "a bot's discard that is not its own")
+        {
+            Pick(0);
+            Drag(0, Table(0).Hand.Picked!, Screen(0).Centre.DiscardArea.WorldPosition);
+            World.RunUntil(() => Board is { Turn_No: 1, Phase: RummyPhase.ToDiscard });
+            var (model, own) = (Board.Mover.Model, Board.BotsMove.Card.Card);
+            var other = model.Cards.First(card => card.Card != own);
+            var inRun = !model.Loose.Contains(other);
+            var lists = inRun ? model.sequenceCardClasses : model.aICards;
+            var ii = lists.FindIndex(list => list.Contains(other));
+            phones[0].Device.Enter();
+            RoomPlayer.Local.Rpc_BotMoveCard(
+                $"{other.Rank}", $"{other.suit}", ii, lists[ii].IndexOf(other), inRun ? "seq" : "cardai", false);
+            World.RunUntil(() => Board.Turn_No != 1);
+            Assert.Equal(own, Board.OpenPile[^1]);
+        }
+        else
+        {
+            var (rejoiner, before) = (phones[2], Board.PlayerdetailsVar[2].Cards.ToList());
+            rejoiner.Network.Tamper = frame =>
+                RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called { Name: "Rpc_Rummy_ReciveData_OnDropPlayer" } call
+                    && call.Sender == 0 && call.Args[3] is string hands
+                    ? RelayWire.Write(call with { Args = [.. call.Args[..3], Swapped(hands), .. call.Args[4..]] })
+                    : frame;
+            rejoiner.Network.Drop(seconds: 1);
+            World.RunUntil(() => Table(2).CanAct && rejoiner.Network.IsUpToDate, atMost: 20);
+            Assert.True(Table(2).Board.PlayerdetailsVar[2].Cards.Are(before));
+            Assert.Equal(driver.State(phones[0]), driver.State(rejoiner));
+        }
+
+        // The first card of seat 2 changes places with the first of seat 0.
+        static string Swapped(string hands)
+        {
+            var pieces = hands.Split('-');
+            var (mine, theirs) = (pieces[2].Split(',', 2), pieces[0].Split(',', 2));
+            (pieces[2], pieces[0]) = ($"{theirs[0]},{mine[1]}", $"{mine[0]},{theirs[1]}");
+            return string.Join('-', pieces);
+        }
     }
 
     void Start(gameType game, int seats, int players)
