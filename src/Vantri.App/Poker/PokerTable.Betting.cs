@@ -6,7 +6,7 @@ namespace Vantri.Poker;
 public abstract partial class PokerTable
 {
     /// <summary>The fill of the turn bar below which time is up.</summary>
-    const float TimeUp = 0.05f;
+    const float TimeUp = 0.05f, Leeway = 3;
 
     float progress;
     bool folding;
@@ -63,8 +63,11 @@ public abstract partial class PokerTable
     void OnBonusTime(int sender, int turnSerial)
     {
         Require(SpeaksForTurn(sender, turnSerial) && Hand.IsBoundTime);
-        (Hand.IsBoundTime, Hand.InBonus, progress) = (false, true, 1);
-        Resume();
+        WhenDue(sender != Hand.Turn_No, () =>
+        {
+            (Hand.IsBoundTime, Hand.InBonus, progress) = (false, true, 1);
+            Resume();
+        });
     }
 
     void Action_Poker(int sender, string actionname, int bet_amount, int turnSerial, bool timedOut)
@@ -72,12 +75,32 @@ public abstract partial class PokerTable
         Require(Enum.GetNames<PokerAction>().Contains(actionname));
         var action = Enum.Parse<PokerAction>(actionname);
         Require(SpeaksForTurn(sender, turnSerial) && Hand.Allows(action, bet_amount));
-        Require(timedOut ? action == PokerAction.Fold : sender == Hand.Turn_No);
-        Hand.IsBoundTime |= timedOut;
-        Hand.Apply(action, bet_amount);
-        if (bet_amount > 0) screen.lerpToPos.GenerateChip(Hand.Mover, bet_amount);
-        if (Hand.Phase == HandPhase.Settled) Resume();
-        else Turn_Changed();
+        Require(timedOut ? action == PokerAction.Fold && !Hand.IsBoundTime : sender == Hand.Turn_No);
+        WhenDue(sender != Hand.Turn_No, () =>
+        {
+            Hand.IsBoundTime |= timedOut;
+            Hand.Apply(action, bet_amount);
+            if (bet_amount > 0) screen.lerpToPos.GenerateChip(Hand.Mover, bet_amount);
+            if (Hand.Phase == HandPhase.Settled) Resume();
+            else Turn_Changed();
+        });
+    }
+
+    /// <summary>
+    /// Goes on with what the host says for an absent seat once this device's bar, which may trail the sender's, is within a few
+    /// seconds of running out; so a time-out sent early takes effect no earlier, and one from a device ahead is not refused.
+    /// </summary>
+    void WhenDue(bool isForAnother, Action apply)
+    {
+        var due = TimeUp + Leeway * BarDrainPerSecond;
+        if (!isForAnother || progress <= due) apply();
+        else Hold(Later());
+
+        IEnumerable<Wait> Later()
+        {
+            for (; progress > due; progress -= BarDrainPerSecond * Clock.Delta) yield return Wait.Frame;
+            apply();
+        }
     }
 
     bool SpeaksForTurn(int sender, int turnSerial) =>

@@ -13,7 +13,7 @@ public sealed class BettingTests
     [InlineData(2, "call check", "Flop, seat 1, level 20: 980 980")]
     [InlineData(2, "call check check check", "Turn, seat 1, level 20: 980 980")]
     [InlineData(2, "call check call 50 call", "Turn, seat 0, level 50: 930 930")]
-    [InlineData(2, "600 1000 call check check check check check check", "Showdown: 0 0")]
+    [InlineData(2, "120 720 1000 call check check check check check check", "Showdown: 0 0")]
     [InlineData(3, "", "Preflop, seat 2, level 20: 990 980 1000")]
     [InlineData(3, "call fold", "Flop, seat 1, level 20: 990 980 980")]
     [InlineData(3, "call call check check fold", "Turn, seat 0, level 20: 980 980 980")]
@@ -30,10 +30,12 @@ public sealed class BettingTests
     [InlineData("", PokerAction.Call, 20, false)]
     [InlineData("", PokerAction.Raise, 20, false)]
     [InlineData("", PokerAction.Raise, 21, true)]
-    [InlineData("", PokerAction.Raise, 1000, true)]
-    [InlineData("", PokerAction.Raise, 1001, false)]
+    [InlineData("", PokerAction.Raise, 120, true)]
+    [InlineData("", PokerAction.Raise, 121, false)]
+    [InlineData("120 720", PokerAction.Raise, 1000, true)]
+    [InlineData("120 720", PokerAction.Raise, 1001, false)]
     [InlineData("call check call", PokerAction.Check, 0, false)]
-    [InlineData("600 call", PokerAction.Call, 600, false)]
+    [InlineData("120 720 call", PokerAction.Call, 720, false)]
     public void A_seat_may_do_only_what_is_open_and_covered(string script, PokerAction action, int amount, bool allowed) =>
         Assert.Equal(allowed, Play(2, script).Allows(action, amount));
 

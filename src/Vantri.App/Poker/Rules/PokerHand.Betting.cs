@@ -5,6 +5,9 @@ public sealed partial class PokerHand
 {
     const int SmallBlind = 10, BigBlind = 20;
 
+    /// <summary>A raise goes at most to this many times the level it raises.</summary>
+    public const int MostRaise = 6;
+
     public PokerRounds pokerRound { get; set; }
 
     public int Turn_No { get; set; }
@@ -50,7 +53,7 @@ public sealed partial class PokerHand
     public bool Allows(PokerAction action, int amount = 0) => Phase == HandPhase.Betting && action switch
     {
         PokerAction.Call => amount == Owed(Turn_No) && amount <= Mover.Stack,
-        PokerAction.Raise => amount > Bet_Amount && amount - Mover.bet_value <= Mover.Stack,
+        PokerAction.Raise => amount > Bet_Amount && amount <= MostRaise * Bet_Amount && amount - Mover.bet_value <= Mover.Stack,
         PokerAction.Check => amount == 0 && !FacesBet,
         _ => amount == 0,
     };

@@ -5,7 +5,7 @@ namespace Vantri.Poker;
 /// <summary>Picks the level of a raise: on a slider, or at once as a multiple of the present level.</summary>
 public sealed class RaisePanel : Node
 {
-    const int Steps = 6;
+    const int Steps = PokerHand.MostRaise;
     const float TrackWidth = 880;
 
     static readonly int[] Multipliers = [2, 3, 4];
