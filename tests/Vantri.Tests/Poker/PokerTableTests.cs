@@ -1,6 +1,7 @@
 using Vantri.Cards;
 using Vantri.Harness;
 using Vantri.Poker;
+using Vantri.Protocol;
 using Vantri.Session;
 using Vantri.Stage;
 
@@ -103,6 +104,51 @@ public sealed class PokerTableTests : AppTest
         World.RunUntil(() => Hand.PlayerdetailsVar[2].HasFolded);
         Assert.InRange(World.Now - began, 2 * seconds - 0.5, 2 * seconds + 0.5);
         Assert.Equal((0, true), (Hand.Turn_No, Hand.IsBoundTime));
+    }
+
+    [Theory]
+    [InlineData("a raise above six times the level")]
+    [InlineData("a time-out without the bonus")]
+    [InlineData("a bonus long before the time is up")]
+    [InlineData("a snapshot that gives chips back")]
+    public void What_the_hand_does_not_allow_is_refused(string forgery)
+    {
+        Start(gameType.Texas_Hold_Em, 3);
+        var (turn, before) = (Hand.TurnSerial, Hand.PlayerdetailsVar.Select(seat => seat.Total_Amount).ToList());
+        if (forgery == "a raise above six times the level")
+        {
+            phones[2].Device.Enter();
+            RoomPlayer.Local.Rpc_Poker_Action("Raise", 121, turn, false);
+        }
+        else if (forgery.Contains("snapshot"))
+        {
+            phones[2].Network.Tamper = frame =>
+                RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called { Name: "Rpc_ReciveData_OnDropPlayer_Poker" } call
+                    && call.Sender == 0 && call.Args[8] is string seats
+                    ? RelayWire.Write(call with
+                    {
+                        Args = [.. call.Args[..3], "10", .. call.Args[4..8], Refunded(seats), .. call.Args[9..]],
+                    })
+                    : frame;
+            phones[2].Network.Drop(seconds: 1);
+            World.RunUntil(() => driver.TableOf(phones[2]).CanAct && phones[2].Network.IsUpToDate, atMost: 20);
+        }
+        else
+        {
+            phones[2].Network.Drop(seconds: 100);
+            World.Run(0.5f);
+            phones[0].Device.Enter();
+            if (forgery.Contains("bonus")) RoomPlayer.Local.Rpc_Poker_BonusTime(turn);
+            else RoomPlayer.Local.Rpc_Poker_Action("Fold", 0, turn, timedOut: true);
+        }
+
+        World.Run(1);
+        var hand = driver.TableOf(phones[forgery.Contains("snapshot") ? 2 : 0]).Hand;
+        Assert.Equal((2, 20, true, false), (hand.Turn_No, hand.Bet_Amount, hand.IsBoundTime, hand.PlayerdetailsVar[2].HasFolded));
+        Assert.Equal(before, hand.PlayerdetailsVar.Select(seat => seat.Total_Amount));
+
+        static string Refunded(string seats) => WireJson.Write(WireJson.Read<List<SeatData>>(seats)!
+            .ConvertAll(seat => seat.player_No == 1 ? seat with { bet_value = 0, Total_Amount = 0 } : seat));
     }
 
     [Fact]
