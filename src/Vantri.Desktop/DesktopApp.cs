@@ -27,7 +27,7 @@ static class DesktopApp
             Files = profile,
             Secrets = new ProtectedFolder(profile),
             Web = new HttpWeb(() => services.Reachable, services.Ready, () => services.Trouble),
-            ConnectRelay = () => new SocketRelayLink(settings.Relay, services.Ready),
+            ConnectRelay = token => new SocketRelayLink(settings.Relay, services.Ready, token),
             Audio = speaker,
             Clipboard = new WindowClipboard(),
             Gallery = new DiskGallery(),

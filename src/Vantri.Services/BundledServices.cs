@@ -14,12 +14,13 @@ public sealed class BundledServices : IDisposable
     readonly IdentityCheck identity;
 
     BundledServices(ServiceSettings settings, BackendOptions options, Database database, ITextSender texts,
-        TimeProvider time, Chance chance, ILoggerFactory logs)
+        TimeProvider time, Chance chance, ILoggerFactory logs, ITableSeats seats)
     {
         (Settings, apiKey) = (settings, settings.Backend.ApiKey);
         this.database = database;
         this.texts = texts;
-        backend = new BackendApi(settings.Backend, options, database, texts, time, chance, logs.CreateLogger<BackendApi>());
+        backend = new BackendApi(
+            settings.Backend, options, database, texts, time, chance, logs.CreateLogger<BackendApi>(), seats);
         identity = new IdentityCheck(settings.Identity, time, chance);
         Audit = new WalletAudit(database);
     }
@@ -29,18 +30,22 @@ public sealed class BundledServices : IDisposable
     public ServiceSettings Settings { get; }
 
     /// <summary>Services that keep nothing, have an open inbox and answer alike for the same seed and clock.</summary>
-    public static BundledServices InMemory(
-        ServiceSettings settings, TimeProvider time, int seed, ILoggerFactory logs, BackendOptions? options = null) =>
-        new(settings, options ?? new(), Database.InMemory(), new Inbox(), time, Chance.Seeded(seed), logs);
+    /// <param name="seats">The relay whose sessions the tables are played in.</param>
+    public static BundledServices InMemory(ServiceSettings settings, TimeProvider time, int seed, ILoggerFactory logs,
+        ITableSeats seats, BackendOptions? options = null) =>
+        new(settings, options ?? new(), Database.InMemory(), new Inbox(), time, Chance.Seeded(seed), logs, seats);
 
     /// <summary>Services that keep their database in a data folder.</summary>
-    public static BundledServices InFolder(
-        string dataFolder, ServiceSettings settings, BackendOptions options, bool inboxOpen, ILoggerFactory logs)
+    public static BundledServices InFolder(string dataFolder, ServiceSettings settings, BackendOptions options,
+        bool inboxOpen, ILoggerFactory logs, ITableSeats seats)
     {
         ITextSender texts = inboxOpen ? new Inbox() : new TextFile(dataFolder, TimeProvider.System);
         var database = Database.InFile(Path.Combine(dataFolder, DatabaseFile));
-        return new(settings, options, database, texts, TimeProvider.System, Chance.Secure, logs);
+        return new(settings, options, database, texts, TimeProvider.System, Chance.Secure, logs, seats);
     }
+
+    /// <summary>The account whose session token this is, or null. Any thread may call it.</summary>
+    public int? AccountOf(string token) => database.Read(db => Sessions.Find(db, token)?.AccountId);
 
     /// <summary>The longest body that a path accepts.</summary>
     public static int MaxBodyBytes(string path) => path switch

@@ -15,8 +15,8 @@ public sealed record Platform
 
     public required IWeb Web { get; init; }
 
-    /// <summary>Opens a new connection to the relay.</summary>
-    public required Func<IRelayLink> ConnectRelay { get; init; }
+    /// <summary>Opens a new connection to the relay, showing it the player's session token ("" for none).</summary>
+    public required Func<string, IRelayLink> ConnectRelay { get; init; }
 
     public required IAudio Audio { get; init; }
 

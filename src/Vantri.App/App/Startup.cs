@@ -32,7 +32,7 @@ static class Startup
         tables[gameType.callbreak] = new CallBreak_Handler();
         tables[gameType.pointsrummy] = tables[gameType.poolrummy] = tables[gameType.rummydeals] = new RummyManager();
 
-        var session = new NetworkRunnerHandler(game => tables[game]);
+        var session = new NetworkRunnerHandler(game => tables[game], () => backend.Token.Value);
         TableLists.AddTo(ui, session.Start_Game);
         account.LoggedOut += session.LeaveAtLogout;
         ui.Start(account.AutoLogin);

@@ -13,9 +13,12 @@ public sealed partial class ApiHandler(BackendClient backend) : Manager
     static UiHandler Ui => UiHandler.inst;
 
     /// <summary>Pays the entry fee. Calls back one way or the other, unless the backend ends the session.</summary>
-    public Routine AddGamepi(string gameType, int No_player, int Entryfees, Action<PlayerInfo> accepted, Action refused)
+    /// <param name="room_name">The session of the table.</param>
+    public Routine AddGamepi(
+        string gameType, int No_player, int Entryfees, string room_name, Action<PlayerInfo> accepted, Action refused)
     {
-        var request = backend.Post("add_game", ("game_type", gameType), ("no_player", No_player), ("entry_fee", Entryfees));
+        var request = backend.Post("add_game",
+            ("game_type", gameType), ("no_player", No_player), ("entry_fee", Entryfees), ("room_name", room_name));
         return backend.Send(new Exchange<PlayerInfo>(request, Enter)
         {
             Refused = refused,
@@ -39,12 +42,13 @@ public sealed partial class ApiHandler(BackendClient backend) : Manager
     }
 
     /// <param name="result">"win" or "loss".</param>
+    /// <param name="room_name">The session of the table.</param>
     /// <param name="paid">Told how much the reply's balance is above the one shown before it, or 0 for a refusal.</param>
-    public Routine WinGameApi(string gameType, int rank, int score, decimal win_amount, string result,
+    public Routine WinGameApi(string gameType, int rank, int score, decimal win_amount, string result, string room_name,
         Action<decimal>? paid = null)
     {
-        var request = backend.Post("win_game",
-            ("game_type", gameType), ("rank", rank), ("score", score), ("result", result), ("win_amount", (float)win_amount));
+        var request = backend.Post("win_game", ("game_type", gameType), ("rank", rank), ("score", score),
+            ("result", result), ("win_amount", (float)win_amount), ("room_name", room_name));
         return backend.Send(new Exchange<PlayerInfo>(request, Recorded)
         {
             LogsOut = false,

@@ -103,9 +103,10 @@ public sealed partial class NetworkRunnerHandler
         SeatBots();
         waitingRoom.ShowStarted();
         Phase = Phases.Running;
-        Table.Open(Entry!, CurrentSeats(), networkRunner.Admission!.Id, networkRunner.ActivePlayers);
+        var session = networkRunner.Admission!.Session;
+        Table.Open(Entry!, session, CurrentSeats(), networkRunner.Admission.Id, networkRunner.ActivePlayers);
         var table = ticket;
-        ApiHandler.inst.AddGamepi(gametype.BackendName, Entry!.max_Players, Entry.Entry_fees, Accepted, Refused);
+        ApiHandler.inst.AddGamepi(gametype.BackendName, Entry!.max_Players, Entry.Entry_fees, session, Accepted, Refused);
 
         bool StillThere() => Phase == Phases.Running && ticket == table;
 

@@ -16,19 +16,26 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
     public const float ReconnectSeconds = 20;
 
     readonly Func<gameType, ITable> tableOf;
+    readonly Func<string> token;
+    string shownToken = "";
     IReadOnlyList<SessionInfo> sessionlist = [];
     Routine? rebuild, reconnecting;
     string ticket = "";
     bool complained;
 
     /// <param name="tableOf">Gives the table that plays a game.</param>
-    public NetworkRunnerHandler(Func<gameType, ITable> tableOf)
+    /// <param name="token">Gives the player's session token, by which the relay knows the account.</param>
+    public NetworkRunnerHandler(Func<gameType, ITable> tableOf, Func<string> token)
     {
-        this.tableOf = tableOf;
+        (this.tableOf, this.token) = (tableOf, token);
         waitingRoom = Ui.TableLayer.Add(new WaitingRoom(leave: () => Table.LeaveWaitingRoom()));
         networkRunner = Connect();
         Action<Action> guard = Scene.Guard;
-        Device.Delivering += () => networkRunner.Poll(guard);
+        Device.Delivering += () =>
+        {
+            ShowNewToken();
+            networkRunner.Poll(guard);
+        };
     }
 
     public enum Phases
@@ -168,9 +175,18 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
 
     SessionRunner Connect()
     {
-        var runner = new SessionRunner(Device.Platform.ConnectRelay(), this, Log);
+        shownToken = token();
+        var runner = new SessionRunner(Device.Platform.ConnectRelay(shownToken), this, Log);
         runner.JoinLobby();
         return runner;
+    }
+
+    // A connection opened before a login, or for another account, is replaced between tables.
+    void ShowNewToken()
+    {
+        if (Phase != Phases.Idle || networkRunner.IsShutDown || token() == shownToken) return;
+        networkRunner.Shutdown();
+        Rebuild();
     }
 
     void Rebuild()

@@ -33,6 +33,10 @@ public static class GameTypes
         public string Title => Names(game).Title;
     }
 
+    /// <summary>The game of a backend game name.</summary>
+    public static gameType OfBackend(string name) =>
+        Enum.GetValues<gameType>().Single(game => game != gameType.none && game.BackendName == name);
+
     static (string Backend, string Title) Names(gameType game) => game switch
     {
         gameType.t_ludo => (GameNames.TimerLudo, "Timer Ludo"),

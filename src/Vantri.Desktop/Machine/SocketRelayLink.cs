@@ -15,7 +15,9 @@ public sealed class SocketRelayLink : IRelayLink
     readonly Channel<byte[]> incoming = Channel.CreateUnbounded<byte[]>();
 
     /// <param name="ready">The connection is made once this has ended.</param>
-    public SocketRelayLink(RelaySettings relay, Task ready) => _ = Task.Run(() => Carry(relay, ready));
+    /// <param name="token">The player's session token, by which the relay knows the account; "" for none.</param>
+    public SocketRelayLink(RelaySettings relay, Task ready, string token = "") =>
+        _ = Task.Run(() => Carry(relay, ready, token));
 
     public bool Lost => incoming.Reader.Completion.IsCompleted;
 
@@ -27,7 +29,7 @@ public sealed class SocketRelayLink : IRelayLink
 
     public void Dispose() => outgoing.Writer.TryComplete();
 
-    async Task Carry(RelaySettings relay, Task ready)
+    async Task Carry(RelaySettings relay, Task ready, string token)
     {
         try
         {
@@ -37,6 +39,7 @@ public sealed class SocketRelayLink : IRelayLink
                 {
                     options.SkipNegotiation = true;
                     options.Headers["api-key"] = relay.ApiKey;
+                    if (token != "") options.Headers[RelayWire.TokenHeader] = token;
                 })
                 .AddMessagePackProtocol()
                 .WithKeepAliveInterval(RelayWire.KeepAlive)

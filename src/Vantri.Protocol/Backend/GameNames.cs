@@ -16,6 +16,18 @@ public static class GameNames
     public static readonly IReadOnlyList<string> All =
         [TimerLudo, StrategyLudo, PointRummy, PoolRummy, RummyDeals, CallBreak, PotLimitOmaha, OmahaHiLo, TexasHoldEm];
 
+    /// <summary>The game's name among a session's properties, by which the relay's searches match.</summary>
+    public static string SessionGame(string game) => game switch
+    {
+        TimerLudo => "t_ludo",
+        StrategyLudo => "s_ludo",
+        PointRummy => "pointsrummy",
+        PoolRummy => "poolrummy",
+        RummyDeals => "rummydeals",
+        CallBreak => "callbreak",
+        _ => game,
+    };
+
     public static bool IsPoker(string game) => game is PotLimitOmaha or OmahaHiLo or TexasHoldEm;
 
     /// <summary>A game's name as players read it, which is also its name on the leaderboard.</summary>

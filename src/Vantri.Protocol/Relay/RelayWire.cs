@@ -11,6 +11,9 @@ public static class RelayWire
     public const string ListingLobby = "OurLobbyID1";
     public const int MaxFrameBytes = 32 * 1024;
 
+    /// <summary>The header that carries the player's session token when a connection opens.</summary>
+    public const string TokenHeader = "token";
+
     public static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(2);
 
     /// <summary>How long either end may hear nothing before it takes the connection for dead.</summary>

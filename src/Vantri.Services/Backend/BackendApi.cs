@@ -20,14 +20,14 @@ sealed class BackendApi
     readonly Dictionary<string, Endpoint> endpoints;
 
     public BackendApi(BackendSettings settings, BackendOptions options, Database database, ITextSender texts,
-        TimeProvider time, Chance chance, ILogger log)
+        TimeProvider time, Chance chance, ILogger log, ITableSeats seats)
     {
         (apiKey, this.database, this.time, this.log) = (settings.ApiKey, database, time, log);
         cipher = new PayloadCipher(settings.CipherKey, settings.CipherIv);
         pictures = new Pictures(chance);
         var codes = new OneTimeCodes(settings.CipherKey, texts, chance, options.CodesPerHour);
         var signIn = new SignIn(codes, chance, options);
-        var games = new Games(options);
+        var games = new Games(options, seats);
         endpoints = new()
         {
             ["signup"] = new("POST", signIn.SignUp, IsPublic: true),

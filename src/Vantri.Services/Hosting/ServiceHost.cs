@@ -16,9 +16,12 @@ public sealed partial class ServiceHost : IAsyncDisposable
 {
     readonly WebApplication app;
 
-    ServiceHost(WebApplication app, BundledServices services) => (this.app, Services) = (app, services);
+    ServiceHost(WebApplication app, BundledServices services, RelayRooms relay) =>
+        (this.app, Services, Relay) = (app, services, relay);
 
     public BundledServices Services { get; }
+
+    public RelayRooms Relay { get; }
 
     /// <summary>The first address listened on, with the port that was bound.</summary>
     public Uri Address => new(app.Urls.First());
@@ -32,8 +35,10 @@ public sealed partial class ServiceHost : IAsyncDisposable
     {
         var settings = SettingsReader.Read(configuration);
         CheckUrls(urls);
-        var services = Open(dataFolder, settings, configuration, inboxOpen, loggerFactory);
-        var host = new ServiceHost(Build(urls, SettingsReader.Limits(configuration), services, loggerFactory), services);
+        var rooms = RelayHosting.NewRooms(loggerFactory.CreateLogger<RelayRooms>());
+        var services = Open(dataFolder, settings, configuration, inboxOpen, loggerFactory, rooms);
+        var host = new ServiceHost(
+            Build(urls, SettingsReader.Limits(configuration), services, rooms, loggerFactory), services, rooms);
         try
         {
             await host.app.StartAsync().ConfigureAwait(false);
@@ -54,7 +59,8 @@ public sealed partial class ServiceHost : IAsyncDisposable
         Services.Dispose();
     }
 
-    static WebApplication Build(string urls, HostLimits limits, BundledServices services, ILoggerFactory logs)
+    static WebApplication Build(
+        string urls, HostLimits limits, BundledServices services, RelayRooms rooms, ILoggerFactory logs)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel => Limit(kestrel, limits));
@@ -67,7 +73,7 @@ public sealed partial class ServiceHost : IAsyncDisposable
             .AddSingleton<IHostLifetime, NoSignals>()
             .AddRateLimiter(options => SignInLimits.Apply(options, limits, services))
             .Configure<HostOptions>(options => options.ShutdownTimeout = TimeSpan.FromSeconds(2));
-        builder.Services.AddRelay();
+        builder.Services.AddRelay(rooms, new RelayIdentity(services.AccountOf));
 
         var app = builder.Build();
         app.UseRateLimiter();
@@ -89,13 +95,13 @@ public sealed partial class ServiceHost : IAsyncDisposable
         kestrel.Limits.MaxRequestBodySize = BundledServices.MaxBodyBytes(BackendWire.UploadPath);
     }
 
-    static BundledServices Open(
-        string dataFolder, ServiceSettings settings, IConfiguration configuration, bool inboxOpen, ILoggerFactory logs)
+    static BundledServices Open(string dataFolder, ServiceSettings settings, IConfiguration configuration, bool inboxOpen,
+        ILoggerFactory logs, ITableSeats seats)
     {
         var (options, open) = (SettingsReader.Options(configuration), SettingsReader.InboxOpen(configuration, inboxOpen));
         try
         {
-            return BundledServices.InFolder(dataFolder, settings, options, open, logs);
+            return BundledServices.InFolder(dataFolder, settings, options, open, logs, seats);
         }
         catch (Exception error) when (error is DbException or IOException or UnauthorizedAccessException)
         {

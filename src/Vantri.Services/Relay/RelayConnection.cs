@@ -4,7 +4,8 @@ namespace Vantri.Services;
 /// One device's line to the <see cref="RelayRooms"/>. Neither callback may block or call back in. The transport calls
 /// <see cref="Taken"/> for each frame that the device has read, so that a device that stops reading can be cut off.
 /// </summary>
-public sealed class RelayConnection(Action<byte[]> send, Action hangUp)
+/// <param name="account">The account whose session token the connection showed when it opened; null for none.</param>
+public sealed class RelayConnection(Action<byte[]> send, Action hangUp, int? account = null)
 {
     /// <summary>Bytes sent to the device and not yet read by it beyond which it has stopped reading.</summary>
     public const long MaxUnreadBytes = 1 << 20;
@@ -19,6 +20,8 @@ public sealed class RelayConnection(Action<byte[]> send, Action hangUp)
     long unread;
     int closed;
     volatile Room? room;
+
+    internal int? Account => account;
 
     /// <summary>Written under the room's lock and the relay's directory lock.</summary>
     internal Room? Room

@@ -11,12 +11,12 @@ namespace Vantri.Services;
 /// <summary>Puts the relay into a web host.</summary>
 public static class RelayHosting
 {
-    public static void AddRelay(this IServiceCollection services)
+    /// <param name="rooms">The relay's sessions; new ones when not given.</param>
+    /// <param name="identity">Finds the account of a session token; none is found when not given.</param>
+    public static void AddRelay(this IServiceCollection services, RelayRooms? rooms = null, RelayIdentity? identity = null)
     {
-        services.AddSingleton(provider => new RelayRooms(
-            TimeProvider.System,
-            () => RandomNumberGenerator.GetHexString(32, lowercase: true),
-            provider.GetRequiredService<ILogger<RelayRooms>>()));
+        services.AddSingleton(provider => rooms ?? NewRooms(provider.GetRequiredService<ILogger<RelayRooms>>()));
+        services.AddSingleton(identity ?? new RelayIdentity(_ => null));
         services.AddSignalR(options =>
         {
             options.KeepAliveInterval = RelayWire.KeepAlive;
@@ -26,6 +26,9 @@ public static class RelayHosting
             options.MaximumReceiveMessageSize = 8 * RelayWire.MaxFrameBytes;
         }).AddMessagePackProtocol();
     }
+
+    public static RelayRooms NewRooms(ILogger log) =>
+        new(TimeProvider.System, () => RandomNumberGenerator.GetHexString(32, lowercase: true), log);
 
     public static void MapRelay(this WebApplication app, string apiKey)
     {

@@ -7,7 +7,7 @@ namespace Vantri.Services;
 /// <summary>
 /// Carries frames between WebSockets and the <see cref="RelayRooms"/>. One stream to each device keeps them in order.
 /// </summary>
-public sealed class RelayHub(RelayRooms rooms) : Hub
+public sealed class RelayHub(RelayRooms rooms, RelayIdentity identity) : Hub
 {
     Line Own => (Line)Context.Items[typeof(Line)]!;
 
@@ -27,8 +27,9 @@ public sealed class RelayHub(RelayRooms rooms) : Hub
     {
         // The relay bounds what a device leaves unread, in bytes.
         var frames = Channel.CreateUnbounded<byte[]>();
-        Context.Items[typeof(Line)] = new Line(new RelayConnection(frame => frames.Writer.TryWrite(frame), Context.Abort),
-            frames.Reader);
+        var account = identity.AccountOf(Context.GetHttpContext()?.Request.Headers[RelayWire.TokenHeader].ToString() ?? "");
+        Context.Items[typeof(Line)] = new Line(
+            new RelayConnection(frame => frames.Writer.TryWrite(frame), Context.Abort, account), frames.Reader);
         return Task.CompletedTask;
     }
 

@@ -9,7 +9,7 @@ namespace Vantri.Services;
 /// log only once it has let go of its locks, and only a few warnings a second about any one connection.
 /// </summary>
 /// <param name="newSecret">Gives an unguessable text, for a session's name or a ticket.</param>
-public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogger log)
+public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogger log) : ITableSeats
 {
     const int MaxSeats = 6, MaxListed = 100;
 
@@ -26,6 +26,15 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
         get
         {
             lock (directory) return rooms.Count;
+        }
+    }
+
+    public SeatedSession? Seated(string session)
+    {
+        lock (directory)
+        {
+            if (rooms.GetValueOrDefault(session) is not { } room) return null;
+            lock (room.Gate) return room.Seated;
         }
     }
 

@@ -14,6 +14,7 @@ sealed class Room(string name, SessionProperties properties, Action<RelayConnect
     readonly List<RelayConnection> members = [];
     readonly Dictionary<int, string> tickets = [];
     readonly Dictionary<int, PlayerFields> objects = [];
+    readonly Dictionary<int, int> accounts = [];
 
     /// <summary>Held for all of the below. Membership and closing also need the relay's directory lock, taken first.</summary>
     public Lock Gate { get; } = new();
@@ -26,10 +27,14 @@ sealed class Room(string name, SessionProperties properties, Action<RelayConnect
 
     public bool TakesNewPlayers => !IsClosed && members.Count < properties.players;
 
+    /// <summary>The accounts that hold a seat: those present, and those whose seat is kept for their return.</summary>
+    public SeatedSession Seated => new(properties, IsClosed, accounts.Values.ToHashSet());
+
     public void AdmitNew(RelayConnection joiner, string ticket)
     {
         var id = Enumerable.Range(0, properties.players).First(free => !tickets.ContainsKey(free));
         tickets[id] = ticket;
+        if (joiner.Account is { } account) accounts[id] = account;
         Admit(joiner, id);
     }
 
@@ -54,7 +59,12 @@ sealed class Room(string name, SessionProperties properties, Action<RelayConnect
     {
         if (!members.Remove(member)) return;
         objects.Remove(member.Id);
-        if (forGood || !IsClosed) tickets.Remove(member.Id);
+        if (forGood || !IsClosed)
+        {
+            tickets.Remove(member.Id);
+            accounts.Remove(member.Id);
+        }
+
         member.Room = null;
         Tell(new PlayerLeft(member.Id, forGood));
     }

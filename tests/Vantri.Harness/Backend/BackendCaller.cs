@@ -16,6 +16,9 @@ public sealed class BackendCaller(ServiceSettings settings, Func<WebRequest, Web
 
     public int Id { get; set; }
 
+    /// <summary>The session named in entries and reports.</summary>
+    public string Room { get; set; } = "";
+
     /// <summary>Signs up, passes the code check and completes the profile.</summary>
     public BackendCaller Join(string name = "Asha", string referralCode = "")
     {
@@ -38,11 +41,11 @@ public sealed class BackendCaller(ServiceSettings settings, Func<WebRequest, Web
 
     public string LatestCode() => Encoding.UTF8.GetString(send(Wire.Inbox(mobile)).Body)[..4];
 
-    public PlayerInfo Enter(string game, int seats, int fee) =>
-        Post<PlayerInfo>("add_game", ("game_type", game), ("no_player", seats), ("entry_fee", fee));
+    public PlayerInfo Enter(string game, int seats, int fee) => Post<PlayerInfo>(
+        "add_game", ("game_type", game), ("no_player", seats), ("entry_fee", fee), ("room_name", Room));
 
-    public PlayerInfo Report(string game, string result, float amount, int rank = 1) => Post<PlayerInfo>(
-        "win_game", ("game_type", game), ("rank", rank), ("score", 0), ("result", result), ("win_amount", amount));
+    public PlayerInfo Report(string game, string result, float amount, int rank = 1) => Post<PlayerInfo>("win_game",
+        ("game_type", game), ("rank", rank), ("score", 0), ("result", result), ("win_amount", amount), ("room_name", Room));
 
     public T Get<T>(string endpoint) where T : class => Send<T>(Wire.Get(endpoint, Token));
 

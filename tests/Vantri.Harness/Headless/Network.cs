@@ -53,9 +53,10 @@ public sealed class Network(World world) : IWeb
         return reply.Task;
     }
 
-    public IRelayLink Connect()
+    /// <param name="token">The session token that the connection shows, checked by the services as it opens.</param>
+    public IRelayLink Connect(string token)
     {
-        link = new Link(this);
+        link = new Link(this, world.Services.AccountOf(token));
         if (!Reachable) link.Break(deviceNoticesIn: 0.2f, relayNoticesIn: 0);
         return link;
     }
@@ -80,10 +81,10 @@ public sealed class Network(World world) : IWeb
         int onTheirWay;
         bool broken, ended;
 
-        public Link(Network network)
+        public Link(Network network, int? account)
         {
             (this.network, world) = (network, network.World);
-            connection = new RelayConnection(Deliver, () => Carry(ref lastDown, () => ended = true));
+            connection = new RelayConnection(Deliver, () => Carry(ref lastDown, () => ended = true), account);
         }
 
         public bool Lost => ended && arrived.Count == 0;

@@ -37,8 +37,16 @@ public sealed partial class Phone
     }
 
     /// <summary>Speaks to the backend as this phone's player, past the app.</summary>
-    public BackendCaller Caller() =>
-        new(World.Settings, World.Services.Handle, Mobile) { Token = Encoding.UTF8.GetString(Secrets.All["token"]) };
+    public BackendCaller Caller() => new(World.Settings, World.Services.Handle, Mobile) { Token = Token };
+
+    /// <summary>The session token in the phone's protected storage; "" for none.</summary>
+    public string Token => Encoding.UTF8.GetString(Secrets.All.GetValueOrDefault("token", []));
+
+    /// <summary>The account that the phone is signed in to, or 0.</summary>
+    public int AccountId => World.Services.AccountOf(Token) ?? 0;
+
+    /// <summary>Seats the phone's account alone at a table in a session of the world's relay, and gives its name.</summary>
+    public string SeatAlone(OfferedTable table) => SampleRelay.Seat(World.Relay, table, AccountId);
 
     /// <summary>The picture that the lobby shows for the player.</summary>
     public Art Portrait => Get<UiHandler>().ProfilePicture.Value;

@@ -12,6 +12,9 @@ public sealed partial class World
         phone.SignUp();
         phone.EnterCode();
         phone.ChooseName(name);
+
+        // The relay connection is opened again with the new session token.
+        RunUntil(() => phone.Session.networkRunner.InLobby, atMost: 5);
         return phone;
     }
 }

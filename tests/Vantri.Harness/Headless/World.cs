@@ -23,8 +23,8 @@ public sealed partial class World : IDisposable
         Random = new Random(seed);
         Journal = new Journal(() => Now);
         var time = new WorldTime(this);
-        Services = BundledServices.InMemory(Settings, time, seed, Journal, options);
         Relay = new RelayRooms(time, () => Random.GetHexString(16), Journal.CreateLogger("relay"));
+        Services = BundledServices.InMemory(Settings, time, seed, Journal, Relay, options);
     }
 
     /// <summary>Seconds since the world began.</summary>

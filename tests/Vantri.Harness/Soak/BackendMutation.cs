@@ -14,8 +14,9 @@ public sealed class BackendMutation(int seed)
     // A random edit can turn one valid amount into another, so these are only damaged in ways that are surely wrong.
     static readonly (string Endpoint, Body Body)[] MoneyRequests =
     [
-        ("add_game", [("game_type", GameNames.TimerLudo), ("no_player", 2), ("entry_fee", 6)]),
-        ("win_game", [("game_type", Poker), ("rank", 2), ("score", 1), ("result", "win"), ("win_amount", 1)]),
+        ("add_game", [("game_type", GameNames.TimerLudo), ("no_player", 2), ("entry_fee", 6), ("room_name", "table-2")]),
+        ("win_game",
+            [("game_type", Poker), ("rank", 2), ("score", 1), ("result", "win"), ("win_amount", 1), ("room_name", "table-1")]),
         ("get_reward_point", [("reward_point", 100)]),
     ];
 
@@ -47,10 +48,14 @@ public sealed class BackendMutation(int seed)
     public IReadOnlyList<string> Run(int count)
     {
         var settings = SampleServices.Settings;
-        using var services = BundledServices.InMemory(settings, TimeProvider.System, seed, NullLoggerFactory.Instance);
+        var relay = new SampleRelay();
+        using var services =
+            BundledServices.InMemory(settings, TimeProvider.System, seed, NullLoggerFactory.Instance, relay.Rooms);
         var player = new BackendCaller(settings, services.Handle, Mobile).Join();
         // An open poker entry and an unclaimed reward: any of the money requests would move money if it got through.
+        player.Room = relay.Seat(TableCatalogue.Find(Poker, 6, 500)!, player.Id);
         var balance = player.Enter(Poker, seats: 6, fee: 500).data.wallet_balance;
+        player.Room = relay.Seat(TableCatalogue.Find(GameNames.TimerLudo, 2, 6)!, player.Id);
         WebRequest[] unciphered =
         [
             player.Wire.Upload(player.Token, SampleServices.Png(16, 16), player.Id, isAvatar: true),

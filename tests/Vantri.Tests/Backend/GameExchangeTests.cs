@@ -10,11 +10,13 @@ public sealed class GameExchangeTests : AppTest
 {
     readonly Phone phone;
     readonly List<string> calls = [];
+    readonly string room;
 
     public GameExchangeTests()
     {
         phone = World.AddPlayer("Asha");
         World.Run(2);
+        room = phone.SeatAlone(TableCatalogue.Find(GameNames.CallBreak, 4, 10)!);
     }
 
     decimal Balance => phone.Get<UiHandler>().Balance;
@@ -27,10 +29,12 @@ public sealed class GameExchangeTests : AppTest
         Assert.Equal(["Easy at 1000"], calls);
         Assert.Equal(990, Balance);
 
-        ApiHandler.inst.WinGameApi(GameNames.CallBreak, 1, 7, 80m / 3, "win");
-        phone.WaitFor("₹1016.67");
-        Assert.Equal(["""{"game_type":"Call Break","no_player":"4","entry_fee":"10"}"""], Sent(phone, "add_game"));
-        Assert.Equal(["""{"game_type":"Call Break","rank":"1","score":"7","result":"win","win_amount":"26.66667"}"""],
+        ApiHandler.inst.WinGameApi(GameNames.CallBreak, 1, 7, 20m / 3, "win", room);
+        phone.WaitFor("₹996.67");
+        Assert.Equal([$$"""{"game_type":"Call Break","no_player":"4","entry_fee":"10","room_name":"{{room}}"}"""],
+            Sent(phone, "add_game"));
+        Assert.Equal(
+            [$$"""{"game_type":"Call Break","rank":"1","score":"7","result":"win","win_amount":"6.666667","room_name":"{{room}}"}"""],
             Sent(phone, "win_game"));
     }
 
@@ -70,7 +74,8 @@ public sealed class GameExchangeTests : AppTest
     [Fact]
     public void The_account_screen_brings_the_wallet_up_to_date()
     {
-        phone.Caller().Post<PlayerInfo>("add_game", ("game_type", GameNames.CallBreak), ("no_player", 4), ("entry_fee", 10));
+        phone.Caller().Post<PlayerInfo>("add_game",
+            ("game_type", GameNames.CallBreak), ("no_player", 4), ("entry_fee", 10), ("room_name", room));
         phone.TapThrough("Account");
 
         Assert.Equal(990, Balance);
@@ -82,7 +87,7 @@ public sealed class GameExchangeTests : AppTest
     public void A_refused_win_report_shows_nothing(int code)
     {
         Answer(phone, "win_game", $$"""{"code":{{code}},"message":"No"}""");
-        ApiHandler.inst.WinGameApi(GameNames.CallBreak, 1, 0, 32, "win");
+        ApiHandler.inst.WinGameApi(GameNames.CallBreak, 1, 0, 32, "win", room);
         World.Run(0.5f);
 
         Assert.Empty(Toasts(phone));
@@ -90,5 +95,5 @@ public sealed class GameExchangeTests : AppTest
     }
 
     void Enter() => phone.Get<ApiHandler>()
-        .AddGamepi(GameNames.CallBreak, 4, 10, reply => calls.Add($"{reply.type} at {Balance}"), () => calls.Add("refused"));
+        .AddGamepi(GameNames.CallBreak, 4, 10, room, reply => calls.Add($"{reply.type} at {Balance}"), () => calls.Add("refused"));
 }

@@ -29,15 +29,17 @@ public sealed class OverHttpTests : AppTest
         phone.Tap("Verify");
         phone.WaitFor("Identity verified");
         phone.ChooseName("आशा \"A\"");
-        ApiHandler.inst.AddGamepi(GameNames.TimerLudo, 2, 6,
-            _ => ApiHandler.inst.WinGameApi(GameNames.TimerLudo, 1, 40, 10.5m, "win"),
+        var room = SampleRelay.Seat(host.Relay, TableCatalogue.Find(GameNames.TimerLudo, 2, 6)!,
+            host.Services.AccountOf(phone.Token)!.Value);
+        ApiHandler.inst.AddGamepi(GameNames.TimerLudo, 2, 6, room,
+            _ => ApiHandler.inst.WinGameApi(GameNames.TimerLudo, 1, 40, 5.25m, "win", room),
             () => Assert.Fail("The entry was refused."));
-        phone.WaitFor("₹1004.50");
+        phone.WaitFor("₹999.25");
 
         phone.Restart();
         phone.WaitFor("आशा \"A\"");
-        Assert.True(phone.Sees("₹1004.50") && AuthenticationManager.inst.isKycDone.Value);
-        Assert.Equal(1004.5m, host.Services.Audit.Account(phone.Mobile).Balance);
+        Assert.True(phone.Sees("₹999.25") && AuthenticationManager.inst.isKycDone.Value);
+        Assert.Equal(999.25m, host.Services.Audit.Account(phone.Mobile).Balance);
         AuthenticationManager.inst.OnLogOutBtnClicked();
         phone.WaitFor("You have been logged out.");
     }

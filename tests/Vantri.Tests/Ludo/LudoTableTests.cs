@@ -27,11 +27,13 @@ public sealed class LudoTableTests : AppTest
 
         var standings = driver.TableOf(phones[0]).ResultScoreDetails!;
         var (winner, loser) = (phones[standings[0].PlayNo], phones[standings[1].PlayNo]);
+        var room = winner.Session.networkRunner.Admission!.Session;
         foreach (var phone in phones) phone.Tap("Play again");
         var (name, score) = (game.BackendName, standings[0].Score);
-        Assert.Equal([$$"""{"game_type":"{{name}}","rank":"1","score":"{{score}}","result":"win","win_amount":"10.5"}"""],
+        Assert.Equal(
+            [$$"""{"game_type":"{{name}}","rank":"1","score":"{{score}}","result":"win","win_amount":"10.5","room_name":"{{room}}"}"""],
             Sent(winner, "win_game"));
-        Assert.EndsWith(""","result":"loss","win_amount":"6"}""", Assert.Single(Sent(loser, "win_game")));
+        Assert.EndsWith($$""","result":"loss","win_amount":"6","room_name":"{{room}}"}""", Assert.Single(Sent(loser, "win_game")));
         Assert.Equal((1004.5m, 994m), (winner.Get<UiHandler>().Balance, loser.Get<UiHandler>().Balance));
 
         World.RunUntil(() => phones.All(phone => phone.Shown<LudoScreen>().Any() && phone.Sees("Get ready!")));

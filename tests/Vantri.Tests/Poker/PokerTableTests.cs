@@ -42,7 +42,9 @@ public sealed class PokerTableTests : AppTest
 
         Assert.True(driver.TableOf(phones[1]).CanAct);
         Assert.Empty(Sent(phones[0], "win_game"));
-        Assert.Equal("""{"game_type":"Pot_Limit_Omaha","rank":"2","score":"1","result":"win","win_amount":"30"}""",
+        var room = driver.TableOf(phones[1]).Room;
+        Assert.Equal(
+            $$"""{"game_type":"Pot_Limit_Omaha","rank":"2","score":"1","result":"win","win_amount":"30","room_name":"{{room}}"}""",
             Assert.Single(Sent(phones[1], "win_game")));
     }
 

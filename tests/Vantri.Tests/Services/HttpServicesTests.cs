@@ -28,12 +28,22 @@ public sealed class HttpServicesTests : IAsyncLifetime
     [Fact]
     public async Task Simultaneous_entries_never_overdraw_and_simultaneous_reports_pay_once()
     {
-        var entries = await BlockingHttp.AtOnce(50, _ => player.Enter(GameNames.CallBreak, seats: 4, fee: 100).code);
-        var reports = await BlockingHttp.AtOnce(20, _ => player.Report(GameNames.CallBreak, "win", 320).code);
+        var settings = SettingsReader.Read(SettingsSources.Load(folder.Root, [$"--server={host.Address}"]));
+        await using var asha = new WireClient(settings, "9000000002").Join();
+        var rooms = new List<string>();
+        for (var table = 0; table < 16; table++)
+        {
+            rooms.Add(await asha.Sit(new(4, "callbreak", 100)));
+            await asha.Start(rooms[^1]);
+        }
+
+        var entries = await BlockingHttp.AtOnce(rooms.Count, n => asha.Enter(rooms[n], GameNames.CallBreak, 4, 100).code);
+        var won = rooms[Array.IndexOf(entries, 1)];
+        var reports = await BlockingHttp.AtOnce(20, _ => asha.Report(won, GameNames.CallBreak, "win", 80).code);
 
         Assert.Equal((10, 1), (entries.Count(code => code == 1), reports.Count(code => code == 1)));
-        var account = host.Services.Audit.Account(player.Mobile);
-        Assert.Equal((320m, 320m, 10), (account.Balance, account.LedgerSum, account.Entries.Count));
+        var account = host.Services.Audit.Account("9000000002");
+        Assert.Equal((80m, 80m, 10), (account.Balance, account.LedgerSum, account.Entries.Count));
     }
 
     [Fact]

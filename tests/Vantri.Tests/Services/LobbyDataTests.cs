@@ -17,11 +17,15 @@ public sealed class LobbyDataTests : IDisposable
     [Fact]
     public void Games_show_in_the_history_the_transactions_and_the_totals()
     {
-        backend.Caller("9000000002").Join("Ravi").Enter(GameNames.CallBreak, 4, 25);
+        var ravi = backend.Caller("9000000002").Join("Ravi");
+        backend.Seat(TimerLudo, 2, 12, player, ravi);
+        ravi.Enter(TimerLudo, 2, 12);
         player.Enter(TimerLudo, 2, 12);
         player.Report(TimerLudo, "win", 21);
+        backend.Seat(PointRummy, 2, 80, player);
         player.Enter(PointRummy, 2, 80);
         player.Report(PointRummy, "loss", 6.9f, rank: 2);
+        backend.Seat(StrategyLudo, 4, 6, player);
         player.Enter(StrategyLudo, 4, 6);
 
         var history = player.Get<GameHistory>("game_history").data;
@@ -53,11 +57,19 @@ public sealed class LobbyDataTests : IDisposable
     public void A_leaderboard_ranks_present_players_by_their_winnings_at_that_game(string game, string askedAs)
     {
         var (winner, gone) = (backend.Caller("9000000002").Join("Ravi"), backend.Caller("9000000003").Join("Gone"));
-        var results = new[] { (player, GameNames.CallBreak, 99), (player, game, 0), (winner, game, 70), (gone, game, 90) };
-        foreach (var (who, where, won) in results)
+        var (cards, poker) = (backend.Seat(GameNames.CallBreak, 4, 25, player), backend.Seat(game, 3, 50, player, winner, gone));
+        var results = new[] { (cards, GameNames.CallBreak, 4, 25, 99), (poker, game, 3, 50, 0) };
+        foreach (var (room, where, seats, fee, won) in results)
         {
-            who.Enter(where, 2, 50);
-            who.Report(where, won > 0 ? "win" : "loss", won);
+            player.Room = room;
+            player.Enter(where, seats, fee);
+            player.Report(where, won > 0 ? "win" : "loss", won);
+        }
+
+        foreach (var (who, won) in new[] { (winner, 70), (gone, 90) })
+        {
+            who.Enter(game, 3, 50);
+            who.Report(game, "win", won);
         }
         gone.Get<Reply>("delete_account");
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
+using System.Net.WebSockets;
 using Microsoft.Extensions.Logging.Abstractions;
-using Vantri.Harness;
 using Vantri.Protocol;
 using Vantri.Services;
 
@@ -22,7 +22,7 @@ public sealed class ServeCommandTests : IDisposable
         {
             var address = (await server.StandardOutput.ReadLineAsync(TestContext.Current.CancellationToken))!.Split(' ')[^1];
             var settings = SettingsReader.Read(SettingsSources.Load(folder.Root, [$"--server={address}"]));
-            var players = await BlockingHttp.AtOnce(8, n => new BackendCaller(settings, BlockingHttp.Send, Mobile(n)).Join());
+            var players = await BlockingHttp.AtOnce(8, n => new WireClient(settings, Mobile(n)).Join());
             var games = 0;
             acknowledged = await BlockingHttp.AtOnce(players.Length, n => PlayUntilCutOff(players[n], afterGame: () =>
             {
@@ -45,28 +45,33 @@ public sealed class ServeCommandTests : IDisposable
             var (entries, wins) = (account.Entries.Count, account.Entries.Count(entry => entry.Won > 0));
             // The one request in flight may have been saved without its reply.
             Assert.Contains((entries - seen.Entries, wins - seen.Wins), new[] { (0, 0), (1, 0), (0, 1) });
-            Assert.Equal(5000 - 10 * entries + 16 * wins, account.Balance);
+            Assert.Equal(5000 - 12 * entries + 10.5m * wins, account.Balance);
             Assert.Equal(account.Balance, account.LedgerSum);
         });
     }
 
     static string Mobile(int player) => $"900000000{player}";
 
-    static (int Entries, int Wins) PlayUntilCutOff(BackendCaller player, Action afterGame)
+    // Alone at a table for two, the player has paid half of its prize of 21, and so wins 10.5.
+    static (int Entries, int Wins) PlayUntilCutOff(WireClient player, Action afterGame)
     {
         var (entries, wins) = (0, 0);
         try
         {
             while (true)
             {
-                Assert.Equal(1, player.Enter(GameNames.TimerLudo, seats: 2, fee: 10).code);
+                var room = player.Sit(new(2, "t_ludo", 12)).GetAwaiter().GetResult();
+                player.Start(room).GetAwaiter().GetResult();
+                Assert.Equal(1, player.Enter(room, GameNames.TimerLudo, seats: 2, fee: 12).code);
                 entries++;
-                Assert.Equal(1, player.Report(GameNames.TimerLudo, "win", 16).code);
+                Assert.Equal(1, player.Report(room, GameNames.TimerLudo, "win", 10.5m).code);
                 wins++;
+                player.Leave(room).GetAwaiter().GetResult();
                 afterGame();
             }
         }
-        catch (Exception error) when (error is HttpRequestException or IOException)
+        catch (Exception error) when (error is HttpRequestException or IOException or WebSocketException
+            or OperationCanceledException or InvalidOperationException)
         {
             return (entries, wins);
         }

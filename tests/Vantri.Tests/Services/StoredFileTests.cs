@@ -21,7 +21,7 @@ public sealed class StoredFileTests : IDisposable
             using var command = new SqliteCommand(new StreamReader(script).ReadToEnd(), file);
             command.ExecuteNonQuery();
         }
-        services = BundledServices.InFolder(folder.Root, SampleServices.Settings, new(), true, NullLoggerFactory.Instance);
+        services = BundledServices.InFolder(folder.Root, SampleServices.Settings, new(), true, NullLoggerFactory.Instance, new SampleRelay().Rooms);
     }
 
     public void Dispose()
@@ -57,7 +57,7 @@ public sealed class StoredFileTests : IDisposable
     public void It_has_what_a_new_file_has()
     {
         using var fresh = new DataFolder();
-        BundledServices.InFolder(fresh.Root, SampleServices.Settings, new(), true, NullLoggerFactory.Instance).Dispose();
+        BundledServices.InFolder(fresh.Root, SampleServices.Settings, new(), true, NullLoggerFactory.Instance, new SampleRelay().Rooms).Dispose();
 
         Assert.Equal(Objects(fresh[BundledServices.DatabaseFile]), Objects(folder[BundledServices.DatabaseFile]));
     }

@@ -15,17 +15,19 @@ public sealed class WalletTests : IDisposable
     public void Dispose() => backend.Dispose();
 
     [Theory]
-    [InlineData(TimerLudo, "win", 10.5f, "930.50")]
-    [InlineData(GameNames.CallBreak, "win", 26.666666f, "946.67")]
-    [InlineData(PoolRummy, "win", 5000, "1080")]
-    [InlineData(RummyDeals, "loss", 80, "920")]
-    [InlineData(PointRummy, "win", 12.25f, "1012.25")]
-    [InlineData(PointRummy, "loss", 20, "980")]
-    [InlineData(PointRummy, "loss", 500, "920")]
-    public void An_entry_of_80_for_two_is_settled_once(string game, string result, float amount, string balance)
+    [InlineData(TimerLudo, 6, "win", 10.5f, "1004.50")]
+    [InlineData(PoolRummy, 10, "win", 5000, "1010")]
+    [InlineData(RummyDeals, 10, "loss", 10, "990")]
+    [InlineData(PointRummy, 80, "win", 12.25f, "1012.25")]
+    [InlineData(PointRummy, 80, "loss", 20, "980")]
+    [InlineData(PointRummy, 80, "loss", 500, "920")]
+    public void An_entry_at_a_table_for_two_is_settled_once(string game, int fee, string result, float amount, string balance)
     {
-        var entry = player.Enter(game, seats: 2, fee: 80);
-        Assert.Equal(("920", "Easy"), (entry.data.wallet_balance, entry.type));
+        var other = backend.Caller("9000000002").Join();
+        backend.Seat(game, 2, fee, player, other);
+        other.Enter(game, seats: 2, fee);
+        var entry = player.Enter(game, seats: 2, fee);
+        Assert.Equal(($"{1000 - fee}", "Easy"), (entry.data.wallet_balance, entry.type));
 
         Assert.Equal(balance, player.Report(game, result, amount).data.wallet_balance);
         Assert.Equal(0, player.Report(game, "win", 100).code);
@@ -36,8 +38,11 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
-    public void A_poker_entry_pays_many_times_up_to_the_sum_of_the_fees()
+    public void A_poker_entry_is_paid_many_times_from_the_fees_of_its_table()
     {
+        var other = backend.Caller("9000000002").Join();
+        backend.Seat(OmahaHiLo, 2, 50, player, other);
+        other.Enter(OmahaHiLo, seats: 2, fee: 50);
         player.Enter(OmahaHiLo, seats: 2, fee: 50);
 
         Assert.Equal(["990", "1030", "1050", "1050"],
@@ -46,17 +51,43 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
-    public void Only_an_accepted_entry_closes_the_earlier_ones()
+    public void Entries_and_reports_keep_to_their_own_tables()
     {
-        Assert.Equal(0, player.Report(GameNames.CallBreak, "win", 40).code);
-        player.Enter(TexasHoldEm, seats: 2, fee: 50);
-        player.Enter(GameNames.CallBreak, seats: 4, fee: 10);
-        Assert.Equal(0, player.Report(TexasHoldEm, "win", 100).code);
+        var poker = backend.Seat(TexasHoldEm, 2, 50, player);
+        var cards = backend.Seat(GameNames.CallBreak, 4, 10, player);
+        player.Room = poker;
+        var first = player.Enter(TexasHoldEm, seats: 2, fee: 50);
+        player.Room = cards;
+        var second = player.Enter(GameNames.CallBreak, seats: 4, fee: 10);
+        Assert.Equal(("950", "940"), (first.data.wallet_balance, second.data.wallet_balance));
+        Assert.Contains("already", player.Enter(GameNames.CallBreak, seats: 4, fee: 10).message);
 
-        Assert.Contains("₹940", player.Enter(TimerLudo, seats: 2, fee: 941).message);
-        Assert.Equal(1, player.Report(GameNames.CallBreak, "win", 32).code);
-        Assert.Equal("0", player.Enter(TimerLudo, seats: 2, fee: 972).data.wallet_balance);
-        AssertBooks(0);
+        // Alone at a table for four, the player paid a quarter of its prize, and so can win a quarter at most.
+        Assert.Equal("948", player.Report(GameNames.CallBreak, "win", 32).data.wallet_balance);
+        player.Room = poker;
+        Assert.Equal(0, player.Report(GameNames.CallBreak, "win", 32).code);
+        Assert.Equal("998", player.Report(TexasHoldEm, "win", 100).data.wallet_balance);
+        backend.Seat(TimerLudo, 2, 34500, player);
+        Assert.Contains("₹998", player.Enter(TimerLudo, seats: 2, fee: 34500).message);
+        AssertBooks(998);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_points_winner_is_paid_what_the_others_lost_in_whatever_order_they_report(bool winnerFirst)
+    {
+        BackendCaller[] losers = [backend.Caller("9000000002").Join(), backend.Caller("9000000003").Join()];
+        // The fourth seat is a bot's, which pays nothing in.
+        backend.Seat(PointRummy, 4, 40, [player, .. losers]);
+        foreach (var seat in (BackendCaller[])[player, .. losers]) seat.Enter(PointRummy, seats: 4, fee: 40);
+
+        if (winnerFirst) player.Report(PointRummy, "win", 21);
+        losers[0].Report(PointRummy, "loss", 6);
+        losers[1].Report(PointRummy, "loss", 15);
+        if (!winnerFirst) player.Report(PointRummy, "win", 21);
+
+        Assert.Equal([1021m, 994m, 985m], backend.Services.Audit.Accounts().Select(account => account.Balance));
     }
 
     [Fact]

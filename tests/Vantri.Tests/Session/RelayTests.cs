@@ -189,7 +189,7 @@ public sealed class InMemoryRelayTests : RelayTests, IDisposable
 
     public void Dispose() => world.Dispose();
 
-    protected override IRelayLink Connect() => new Network(world) { MaxDelay = 0.4f }.Connect();
+    protected override IRelayLink Connect() => new Network(world) { MaxDelay = 0.4f }.Connect("");
 
     protected override IRelayLink ConnectDeaf() => Connect();
 

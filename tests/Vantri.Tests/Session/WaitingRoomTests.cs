@@ -52,7 +52,9 @@ public sealed class WaitingRoomTests : AppTest
         World.Run(0.5f);
         Assert.All(phones, phone =>
         {
-            Assert.Equal(["""{"game_type":"Timer Ludo","no_player":"4","entry_fee":"3"}"""], Sent(phone, "add_game"));
+            var room = phone.Session.networkRunner.Admission!.Session;
+            Assert.Equal([$$"""{"game_type":"Timer Ludo","no_player":"4","entry_fee":"3","room_name":"{{room}}"}"""],
+                Sent(phone, "add_game"));
             Assert.Equal(997, phone.Get<UiHandler>().Balance);
         });
     }

@@ -8,8 +8,8 @@ public interface ITable
     /// <summary>The waiting room's way back, taken by its button or at the end of its countdown.</summary>
     void LeaveWaitingRoom();
 
-    /// <summary>The start message has come; the entry is not paid yet.</summary>
-    void Open(TableEntry entry, IReadOnlyList<Seat> seats, int ownSeat, IReadOnlyList<int> present);
+    /// <summary>The start message has come in the session named <paramref name="room"/>; the entry is not paid yet.</summary>
+    void Open(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, IReadOnlyList<int> present);
 
     void EntryAccepted(PlayerInfo reply);
 

@@ -23,6 +23,9 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
     /// <summary>The names of this game's chat, rejoin request and snapshot messages.</summary>
     public TableCalls Calls => calls;
 
+    /// <summary>The relay's name of the session that the table is played in.</summary>
+    public string Room { get; private set; } = "";
+
     public IReadOnlyList<Seat> Seats { get; private set; } = [];
 
     /// <summary>This device's seat.</summary>
@@ -58,10 +61,10 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
         Ui.ShowLoadingPanel(3);
     }
 
-    void ITable.Open(TableEntry entry, IReadOnlyList<Seat> seats, int ownSeat, IReadOnlyList<int> present)
+    void ITable.Open(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, IReadOnlyList<int> present)
     {
         Abort();
-        (Entry, Seats, Own_No, Present, IsOpen, OpenedAt) = (entry, seats, ownSeat, present, true, Clock.Now);
+        (Entry, Room, Seats, Own_No, Present, IsOpen, OpenedAt) = (entry, room, seats, ownSeat, present, true, Clock.Now);
     }
 
     void ITable.EntryAccepted(PlayerInfo reply)
@@ -143,7 +146,7 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
 
     /// <param name="paid">Told what the wallet has gained by the report, once the backend has answered.</param>
     protected void Report(int rank, int score, decimal amount, bool won, Action<decimal>? paid = null) =>
-        ApiHandler.inst.WinGameApi(Entry.Game.BackendName, rank, score, amount, won ? "win" : "loss", paid);
+        ApiHandler.inst.WinGameApi(Entry.Game.BackendName, rank, score, amount, won ? "win" : "loss", Room, paid);
 
     protected void SendSticker(Sticker sticker) => RoomPlayer.Local.Send([sticker.Index, Own_No], calls.Chat);
 

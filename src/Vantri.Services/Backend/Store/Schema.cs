@@ -50,6 +50,10 @@ static class Schema
     [
         () => Made("LedgerTotals", "GameTallies", "NumberChanges", "IX_Entries_AccountId_Game") + FilledTotals + KeptTotals
             + "DROP INDEX IX_Entries_AccountId;\n",
+        () => Made("GameTables", "TableLines") + """
+            ALTER TABLE "Entries" ADD COLUMN "TableId" INTEGER NULL REFERENCES "GameTables" ("Id");
+
+            """ + Made("IX_Entries_TableId_AccountId"),
     ];
 
     static int Version => Upgrades.Length + 1;

@@ -20,6 +20,8 @@ sealed class Tables(SqliteConnection connection) : DbContext
     public DbSet<LedgerTotal> LedgerTotals => Set<LedgerTotal>();
     public DbSet<GameTally> GameTallies => Set<GameTally>();
     public DbSet<NumberChange> NumberChanges => Set<NumberChange>();
+    public DbSet<GameTable> GameTables => Set<GameTable>();
+    public DbSet<TableLine> TableLines => Set<TableLine>();
     public DbSet<CMS_Data> Pages => Set<CMS_Data>();
     public DbSet<HelpData> Questions => Set<HelpData>();
 
@@ -51,6 +53,9 @@ sealed class Tables(SqliteConnection connection) : DbContext
         var changes = model.Entity<NumberChange>();
         changes.HasKey(change => change.AccountId);
         changes.HasIndex(change => change.Mobile);
+        entries.HasIndex(entry => new { entry.TableId, entry.AccountId }).IsUnique();
+        model.Entity<GameTable>().HasIndex(table => table.Session).IsUnique();
+        model.Entity<GameTable>().Ignore(table => table.Left);
         model.Entity<CMS_Data>().HasData(PageTexts.All);
         model.Entity<HelpData>().HasData(HelpTexts.All);
     }

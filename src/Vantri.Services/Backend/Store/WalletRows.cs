@@ -29,6 +29,8 @@ sealed class GameEntry
     public required Account Account { get; set; }
     public int AccountId { get; set; }
     public required string Game { get; set; }
+    public GameTable? Table { get; set; }
+    public long? TableId { get; set; }
     public int Seats { get; set; }
     public long Fee { get; set; }
     public bool IsOpen { get; set; }

@@ -21,6 +21,20 @@ public sealed class WalletAudit
             [.. entries[account.Id]]));
     });
 
+    /// <summary>Every table with what its seats paid in and were paid out.</summary>
+    public IReadOnlyList<TableAudit> Tables() => database.Transact(db =>
+        db.GameTables.AsNoTracking().Include(table => table.Entries).OrderBy(table => table.Id).ToList().ConvertAll(table =>
+            new TableAudit(table.Session, table.Game, table.Seats, Money.Rupees(table.Fee), Money.Rupees(table.Prize),
+                Money.Rupees(table.PaidIn), Money.Rupees(table.PaidOut),
+                [.. table.Entries.OrderBy(entry => entry.Id).Select(entry => new SeatAudit(
+                    entry.AccountId, entry.IsWin, entry.Rank, Money.Rupees(entry.Won), Money.Rupees(entry.Lost)))])));
+
+    /// <summary>The entries and reports that were refused, and the claims that were cut.</summary>
+    public IReadOnlyList<TableLineAudit> TableLines() => database.Transact(db =>
+        db.TableLines.AsNoTracking().OrderBy(line => line.Id).ToList().ConvertAll(line => new TableLineAudit(
+            line.Session, line.AccountId, line.Kind.ToString(), line.Game, Money.Rupees(line.Claimed),
+            Money.Rupees(line.Paid), line.Reason)));
+
     public AccountAudit Account(string mobile) => Accounts().Single(account => account.Mobile == mobile);
 
     static EntryAudit Describe(GameEntry entry) => new(
@@ -38,3 +52,14 @@ public sealed record EntryAudit(
 
 /// <summary>A report with the amount that it claimed. A repeat is listed too, as not accepted.</summary>
 public sealed record ReportAudit(bool IsWin, int Rank, int Score, decimal Amount, bool Accepted);
+
+/// <summary>One table's books: its prize when every seat has paid, and what its entries paid in and were paid out.</summary>
+public sealed record TableAudit(string Session, string Game, int Seats, decimal Fee, decimal Prize, decimal PaidIn,
+    decimal PaidOut, IReadOnlyList<SeatAudit> Entries);
+
+/// <summary>One account's entry at a table, as the backend last settled it.</summary>
+public sealed record SeatAudit(int AccountId, bool IsWin, int Rank, decimal Won, decimal Lost);
+
+/// <summary>A refused entry or report, or a cut claim: "EntryRefused", "ReportRefused" or "Cut".</summary>
+public sealed record TableLineAudit(
+    string Session, int AccountId, string Kind, string Game, decimal Claimed, decimal Paid, string Reason);
