@@ -78,5 +78,7 @@ sealed class WindowInput
         }
     }
 
-    static bool IsDown(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);
+    // A quick shortcut can let go of its modifier in the frame that sees its key pressed.
+    static bool IsDown(KeyboardKey left, KeyboardKey right) =>
+        Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right) || Raylib.IsKeyReleased(left) || Raylib.IsKeyReleased(right);
 }

@@ -58,6 +58,23 @@ public sealed class FormTests : LobbyTest
     }
 
     [Fact]
+    public void A_number_field_takes_digits_selects_all_and_cuts_a_long_paste_at_its_limit()
+    {
+        Phone.TapThrough("Account", "Edit profile");
+        Phone.Type("Mobile number", "98x76 5");
+        var field = Phone.Shown<TextField>().Single(field => field.Hint == "Mobile number");
+        Assert.Equal("98765", field.Text);
+
+        Phone.Device.Clipboard.Text = "9123456789012";
+        Phone.Press(Key.SelectAll);
+        Phone.Press(Key.Paste);
+        Assert.Equal("9123456789", field.Text);
+        Phone.Press(Key.SelectAll);
+        Phone.Press(Key.Cut);
+        Assert.Equal(("", "9123456789"), (field.Text, Phone.Device.Clipboard.Text));
+    }
+
+    [Fact]
     public void The_contact_form_names_its_first_fault_and_goes_home_once_sent()
     {
         Phone.TapThrough("Settings", "Contact us");

@@ -27,7 +27,12 @@ static class Form
     public static Column Mobile(out TextField field, Action submitted) => Captioned("MOBILE NUMBER", new Row(Theme.Snug)
     {
         new Node(144, Theme.Field.Height, Theme.Field.Skin) { new Label("+91", Theme.Body.Bold) },
-        (field = new TextField("Mobile number", Theme.Field with { Width = 720 }) { MaxLength = 10, Submitted = submitted }),
+        (field = new TextField("Mobile number", Theme.Field with { Width = 720 })
+        {
+            MaxLength = 10,
+            Allows = char.IsAsciiDigit,
+            Submitted = submitted,
+        }),
     });
 
     /// <summary>A question and the link that answers it.</summary>

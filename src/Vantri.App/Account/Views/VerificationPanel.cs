@@ -17,7 +17,12 @@ sealed class VerificationPanel : Page
     public VerificationPanel(AuthenticationManager account) : base("Verification")
     {
         Action submit = account.OnVerifyOtpBtnClicked;
-        verifyOtpField = new TextField("Code", Digits) { MaxLength = AuthenticationManager.CodeLength, Submitted = submit };
+        verifyOtpField = new TextField("Code", Digits)
+        {
+            MaxLength = AuthenticationManager.CodeLength,
+            Allows = char.IsAsciiDigit,
+            Submitted = submit,
+        };
         verificationResendBtn = new Button("Resend", Theme.Quiet.Sized(Digits.Width)) { Tapped = account.OnResendOtpBtnClicked };
         Add(new Column(Theme.Loose)
         {
