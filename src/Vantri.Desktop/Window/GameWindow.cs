@@ -17,6 +17,7 @@ public sealed class GameWindow : IDisposable
     readonly WindowSurface surface;
     readonly WindowInput input = new();
     readonly Renderer renderer = new();
+    readonly Dictionary<bool, Vector2> given = [];
     Viewport drawn;
     bool focused;
 
@@ -30,8 +31,8 @@ public sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | density);
         Raylib.InitWindow(540, 960, title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(240, 240);
-        Reshape(Device.Portrait, height ?? Monitor.Y * 0.89f);
+        var (size, corner) = WindowShape.Opening(Device.Portrait, height ?? Monitor.Y * 0.89f, MonitorCorner, Monitor);
+        Place(Device.Portrait, size, corner);
         SetIcon();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         surface = new WindowSurface();
@@ -39,6 +40,10 @@ public sealed class GameWindow : IDisposable
 
     static Vector2 Monitor =>
         new(Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
+
+    static Vector2 MonitorCorner => Raylib.GetMonitorPosition(Raylib.GetCurrentMonitor());
+
+    static Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>Runs until the window is closed or the token is cancelled.</summary>
     public void Run(Scene scene, CancellationToken stop)
@@ -57,10 +62,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Feeds the scene what the player did and draws it if needed; says whether it drew.</summary>
     public bool Frame(Scene scene, bool forceDrawing = false)
     {
-        if (drawn != default && drawn.Canvas != scene.Root.Size)
-        {
-            Reshape(scene.Root.Size, Math.Max(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        }
+        if (drawn != default && drawn.Canvas != scene.Root.Size) Turn(drawn.Canvas, scene.Root.Size);
 
         var viewport = new Viewport(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), scene.Root.Size);
         input.Feed(scene, viewport);
@@ -84,13 +86,23 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>Gives the window the canvas's shape, as large as wanted if the display allows, and centres it.</summary>
-    static void Reshape(Vector2 canvas, float longSide)
+    static bool IsWide(Vector2 canvas) => canvas.X > canvas.Y;
+
+    /// <summary>Remembers the size that the player left for the last shape, and takes up the one for the new shape.</summary>
+    void Turn(Vector2 from, Vector2 to)
     {
         if (Raylib.IsWindowMaximized()) return;
-        var size = canvas * Math.Min(longSide / Math.Max(canvas.X, canvas.Y), new Viewport(Monitor * 0.96f, canvas).Scale);
-        var corner = Raylib.GetMonitorPosition(Raylib.GetCurrentMonitor()) + (Monitor - size) / 2;
-        Raylib.SetWindowSize((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+        given[IsWide(from)] = Size;
+        Vector2? known = given.TryGetValue(IsWide(to), out var size) ? size : null;
+        var (turned, corner) = WindowShape.Turned(to, Size, Raylib.GetWindowPosition(), known, MonitorCorner, Monitor);
+        Place(to, turned, corner);
+    }
+
+    static void Place(Vector2 canvas, Vector2 size, Vector2 corner)
+    {
+        var smallest = WindowShape.Smallest(canvas, Monitor);
+        Raylib.SetWindowMinSize((int)smallest.X, (int)smallest.Y);
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }
 
