@@ -8,7 +8,11 @@ public sealed partial class ApiHandler
 {
     /// <param name="stillOpen">Called unless today's reward has been collected.</param>
     public void CheckIsRewardCollectedapi(Action stillOpen) =>
-        backend.Send(new Exchange<Reply>(backend.Get("check_reward_collected"), collected => Toast.Show(collected.message))
+        backend.Send(new Exchange<Reply>(backend.Get("check_reward_collected"), collected =>
+        {
+            Toast.Show(collected.message);
+            DailyRewardManager.instance.Collected();
+        })
         {
             Read = reply => backend.Wire.Read<CheckReward>(reply)?.ToEnvelope(),
             Quiet = true,
@@ -25,6 +29,7 @@ public sealed partial class ApiHandler
         void Collected(Dailyrewars reply)
         {
             Store.Set("Spin1time", reply.message != "" ? 1 : 0);
+            DailyRewardManager.instance.Collected(reply.date);
             Toast.Show("Reward collected successfully!", time: Toast.Time.threeSecond);
             if (reply.data.wallet_balance != "") Ui.Set_Wallet_Money(reply.data.wallet_balance);
             paid();

@@ -108,7 +108,8 @@ sealed class LobbyShots : ShotScript
         phone.World.Run(0.5f);
         Shot(phone, "lobby-reward-won");
         phone.World.Run(3);
-        phone.Tap("Back");
+        ShotAfter("reward-collected", "Open the wheel");
+        ShotAfter("home-collected", "Back");
     }
 
     void ShootWallet()

@@ -22,11 +22,31 @@ public sealed class RewardTests : LobbyTest
         Assert.Equal((0, 1000 + won), (angle % 24, Ui.Balance));
 
         World.Run(4);
+        Phone.TapThrough("Open the wheel");
         Assert.Null(Phone.Button("Spin"));
-        Phone.TapThrough("Open the wheel", "Spin");
-        AssertSees("Come back tomorrow");
-        World.Run(5);
+        AssertSees("Next spin in ");
+        Phone.TapThrough("Back");
+        AssertSees("Collected today. Next spin in ");
+        Phone.Restart();
+        Phone.TapThrough("Daily reward", "Open the wheel");
+        Assert.Null(Phone.Button("Spin"));
         Assert.Single(Sent(Phone, "get_reward_point"));
+    }
+
+    [Fact]
+    public void The_next_spin_opens_at_the_backends_midnight_and_every_label_reads_upright()
+    {
+        Answer(Phone, "get_reward_point", """{"code":1,"message":"Done","date":"2026-03-02T23:59:30+05:30","data":{}}""");
+        Phone.Tap("Spin");
+        Phone.WaitFor("Next spin in 00:00:", atMost: 5);
+        var labels = Phone.Shown<FortuneWheelManager>().Single().Descendants(shownOnly: true).OfType<Label>()
+            .Where(label => label.Text.StartsWith('₹') && label.Parent is not Row).ToList();
+        Assert.Equal(DailyWheel.Rewards.Count, labels.Count);
+        Assert.All(labels, label => Assert.Equal(0, (label.Rotation + label.Parent!.Rotation) % 360, 3));
+
+        World.Run(32);
+        Phone.TapThrough("Open the wheel");
+        Assert.NotNull(Phone.Button("Spin"));
     }
 
     [Theory]
@@ -50,7 +70,7 @@ public sealed class RewardTests : LobbyTest
         Phone.WaitFor("Too late");
 
         var wheel = Phone.Shown<FortuneWheelManager>().Single();
-        Assert.DoesNotContain(wheel.Descendants(shownOnly: true).OfType<Label>(), label => label.Text.Contains('₹'));
+        Assert.DoesNotContain(wheel.Descendants(shownOnly: true).OfType<Label>(), label => label.Parent is Row && label.Text.Contains('₹'));
         Assert.Equal(1000, Ui.Balance);
     }
 

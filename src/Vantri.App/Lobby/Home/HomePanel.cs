@@ -23,8 +23,11 @@ public sealed class HomePanel : Backdrop
             new IconButton("Settings", Icons.Settings) { Tapped = () => ui.settingPanel.Open() },
         }.At(0, Page.HeaderY));
 
-        var reward = new Banner(LobbyArt.RewardBanner,
-            new Label("Daily reward", Theme.Title), Banner.Line("A free spin, up to ₹100"));
+        const string Invitation = "A free spin, up to ₹100";
+        var promise = Banner.Line(Invitation);
+        promise.WhileShown(() => DailyRewardManager.EverySecond(() =>
+            promise.Text = DailyRewardManager.instance.NextSpinText is { } next ? $"Collected today. {next}" : Invitation));
+        var reward = new Banner(LobbyArt.RewardBanner, new Label("Daily reward", Theme.Title), promise);
         var list = new ScrollList(Width, ListTop - NavigationBar.Top, Theme.Snug, Theme.Tight);
         Add(list.At(0, (ListTop + NavigationBar.Top) / 2)).Content.With(
             new Button("Daily reward", Bare.Sized(reward.Width, reward.Height), iconOnly: true)

@@ -8,12 +8,18 @@ public sealed class FortuneWheelManager : Node
 {
     const float SpinSeconds = 4;
     const int SectorDegrees = 24, WholeTurns = 15, Diameter = 810;
+    const float LabelRadius = Diameter * 0.33f;
+
+    static readonly TextStyle LabelStyle = new(40, Theme.White, Weight.Heavy);
 
     readonly Picture Circle = new(WheelArt.Disc, Diameter);
+    readonly Node labels = new();
     readonly Label rewardShowText = new(style: Theme.Display), caption = new(style: Theme.Heading);
+    readonly Label nextSpin = new(style: Theme.Heading.In(Theme.Gold));
     readonly Button TurnButton;
     Routine? spin;
     int _startAngle;
+    bool spinning;
 
     public FortuneWheelManager()
     {
@@ -22,10 +28,19 @@ public sealed class FortuneWheelManager : Node
             new Picture(WelcomeArt.Rays, 1400),
             new Row(Theme.Snug) { caption, rewardShowText }.At(0, 555),
             Circle,
+            labels,
             new Picture(Brand.Emblem, 200),
             new Picture(WheelArt.Pointer).At(0, Diameter / 2),
-            TurnButton.At(0, -500));
+            TurnButton.At(0, -500),
+            new Node(640, 108, Theme.Pill) { nextSpin }.At(0, -500));
+        foreach (var (sector, reward) in DailyWheel.Rewards.Index())
+        {
+            var towards = float.DegreesToRadians(sector * SectorDegrees);
+            labels.Add(new Label(Money.Rupees(reward), LabelStyle).At(LabelRadius * new Vector2(-MathF.Sin(towards), MathF.Cos(towards))));
+        }
+
         ShowReward(null);
+        WhileShown(() => DailyRewardManager.EverySecond(ShowNextSpin));
     }
 
     /// <summary>Called when the wheel comes to rest.</summary>
@@ -35,8 +50,10 @@ public sealed class FortuneWheelManager : Node
     public void ResetSpin()
     {
         spin?.Stop();
-        (Circle.Rotation, TurnButton.Enabled) = (_startAngle, true);
+        spinning = false;
+        Turn(_startAngle);
         ShowReward(null);
+        ShowNextSpin();
     }
 
     static float SmootherStep(float x) => Math.Clamp(x * x * x * (x * (6 * x - 15) + 10), 0, 1);
@@ -48,11 +65,11 @@ public sealed class FortuneWheelManager : Node
         SoundManager.inst.PlayGameSound(Clip.spinWheelClip);
         var sector = Device.Current.Random.Next(DailyWheel.Rewards.Count);
         var _finalAngle = -((sector + 1) * SectorDegrees + WholeTurns * 360);
-        TurnButton.Enabled = false;
+        (TurnButton.Enabled, spinning) = (false, true);
         spin?.Stop();
-        spin = this.Animate(SpinSeconds, t => Circle.Rotation = float.Lerp(_startAngle, _finalAngle, t), SmootherStep).Then(() =>
+        spin = this.Animate(SpinSeconds, t => Turn(float.Lerp(_startAngle, _finalAngle, t)), SmootherStep).Then(() =>
         {
-            Circle.Rotation = _startAngle = _finalAngle % 360;
+            Turn(_startAngle = _finalAngle % 360);
             Award(DailyWheel.Rewards[-_startAngle / SectorDegrees]);
         });
     }
@@ -62,8 +79,25 @@ public sealed class FortuneWheelManager : Node
         Device.Current.Store.Set("DailySpin", "Off");
         ShowReward(rupees);
         ApiHandler.inst.DailyReward(rupees, paid: Celebrate, refused: () => ShowReward(null));
-        TurnButton.Enabled = true;
+        spinning = false;
+        ShowNextSpin();
         Stopped?.Invoke();
+    }
+
+    // The labels go round with the disc but stay upright, so that every one reads the right way up.
+    void Turn(float degrees)
+    {
+        Circle.Rotation = labels.Rotation = degrees;
+        foreach (var label in labels.Children) label.Rotation = -degrees;
+    }
+
+    /// <summary>Once today's reward is collected, the button says when the next spin comes.</summary>
+    void ShowNextSpin()
+    {
+        var next = DailyRewardManager.instance.NextSpinText;
+        (TurnButton.Active, TurnButton.Enabled, nextSpin.Parent!.Active) = (next is null, !spinning, next is not null);
+        nextSpin.Text = next ?? "";
+        if (!rewardShowText.Active) caption.Text = next is null ? "One free spin every day" : "Today's reward is collected";
     }
 
     void ShowReward(int? rupees)

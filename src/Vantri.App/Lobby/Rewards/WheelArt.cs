@@ -6,7 +6,7 @@ namespace Vantri.Lobby;
 /// <summary>The daily wheel and its pointer.</summary>
 static class WheelArt
 {
-    /// <summary>Reward i comes to the top when the disc has turned clockwise by i sectors.</summary>
+    /// <summary>Sector i comes to the top when the disc has turned clockwise by i sectors. Its labels are the wheel's own.</summary>
     public static readonly Art Disc = new(670, 670, canvas =>
     {
         SKColor[] colors = [Theme.Iris, Red, Blue, Theme.Saffron, Green];
@@ -14,14 +14,13 @@ static class WheelArt
         canvas.Circle(0, 0, 338, Brush.Blur(SKColors.Black.Faded(0.45f), 14));
         canvas.Circle(0, 0, 335, Brush.Diagonal(Theme.Gold.Lighter(0.45f), Theme.Saffron.Darker(0.25f)));
         canvas.Circle(0, 0, 324, Brush.Lit(Theme.Violet, Theme.Night));
-        foreach (var (sector, reward) in DailyWheel.Rewards.Index())
+        foreach (var sector in Enumerable.Range(0, DailyWheel.Rewards.Count))
         {
             var color = colors[sector % colors.Length];
             canvas.Placed(0, 0, degrees: -sector * sweep, draw: slice =>
             {
                 slice.Arc(0, 0, 290, -sweep / 2, sweep, Brush.Radial(color.Darker(0.45f), color), wedge: true);
                 slice.Arc(0, 0, 290, -sweep / 2, sweep, Brush.Stroke(Theme.Gold.Lighter(0.4f), 3), wedge: true);
-                slice.Placed(0, -205, label => label.Text(Money.Rupees(reward), 0, 0, 42, Theme.White, Weight.Heavy), -90);
                 slice.Circle(64, -301, 13, Brush.Blur(Theme.Gold, 6));
                 slice.Circle(64, -301, 7, Theme.White);
             });
