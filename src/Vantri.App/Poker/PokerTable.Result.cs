@@ -5,6 +5,9 @@ public abstract partial class PokerTable
 {
     const int SecondsBetweenHands = 10;
 
+    /// <summary>How long the result stays before a player left alone goes back to the lobby.</summary>
+    const int SecondsOfLastResult = 3;
+
     PokerHand? lastHand;
     int timer, reportedTurn;
 
@@ -53,7 +56,7 @@ public abstract partial class PokerTable
         while (timer > 0)
         {
             yield return Wait.Seconds(1);
-            if (CanAct && Present.Count == 1 && !ExpectsRejoin)
+            if (CanAct && Present.Count == 1 && !ExpectsRejoin && timer <= SecondsBetweenHands - SecondsOfLastResult)
             {
                 Waitforexit();
                 yield break;
