@@ -126,6 +126,7 @@ public class RummyTableTests : AppTest
         var line = ResultLine.Of(Table(winner).Board, []).Single(line => line.Seat == leaver);
         Assert.Equal((Verdict.LOST, held.Score, $"{held}"), (line.Verdict, line.Points, $"{Table(winner).Board.RecordOf(leaver)}"));
         Assert.Equal(Table(winner).Board.winningAmount, Reports(winner).Single().Amount);
+        if (forGood) Assert.Equal(held.Score, Reports(leaver).Single().Score);
     }
 
     [Fact]
