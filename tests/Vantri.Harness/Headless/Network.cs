@@ -25,6 +25,9 @@ public sealed class Network(World world) : IWeb
 
     public List<WebRequest> Requests { get; } = [];
 
+    /// <summary>The requests that reached the services, in the order they were handled.</summary>
+    public List<WebRequest> Delivered { get; } = [];
+
     public bool Reachable => world.Now >= offlineUntil;
 
     /// <summary>Whether the relay link works and the device has taken every frame that the relay has sent it.</summary>
@@ -46,11 +49,17 @@ public sealed class Network(World world) : IWeb
         var reply = new TaskCompletionSource<WebReply>();
         world.At(world.Now + Delay, () =>
         {
-            var answer = !Reachable ? WebReply.None : Intercept?.Invoke(request) ?? world.Services.Handle(request);
+            var answer = !Reachable ? WebReply.None : Intercept?.Invoke(request) ?? Deliver(request);
             world.At(world.Now + Delay + (ReplyDelay?.Invoke(request) ?? 0),
                 () => reply.SetResult(answer.Body.Length > request.MaxReplyBytes ? WebReply.None : answer));
         });
         return reply.Task;
+    }
+
+    WebReply Deliver(WebRequest request)
+    {
+        Delivered.Add(request);
+        return world.Services.Handle(request);
     }
 
     /// <param name="token">The session token that the connection shows, checked by the services as it opens.</param>

@@ -28,6 +28,7 @@ sealed class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> pl
         [.. players.Where(player => player != hostile).Select(player => new Sighting(player) { Changed = world.Now })];
     readonly Dictionary<string, (string Name, string Text)> results = [];
     readonly double began = world.Now;
+    readonly TableBooks books = new(world);
 
     public void Check()
     {
@@ -40,6 +41,7 @@ sealed class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> pl
 
     public void CheckBooks()
     {
+        books.Check();
         foreach (var account in world.Services.Audit.Accounts())
         {
             if (account.Balance != account.LedgerSum)

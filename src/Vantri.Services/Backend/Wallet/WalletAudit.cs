@@ -22,15 +22,15 @@ public sealed class WalletAudit
     });
 
     /// <summary>Every table with what its seats paid in and were paid out.</summary>
-    public IReadOnlyList<TableAudit> Tables() => database.Transact(db =>
+    public IReadOnlyList<TableAudit> Tables() => database.Read(db =>
         db.GameTables.AsNoTracking().Include(table => table.Entries).OrderBy(table => table.Id).ToList().ConvertAll(table =>
             new TableAudit(table.Session, table.Game, table.Seats, Money.Rupees(table.Fee), Money.Rupees(table.Prize),
                 Money.Rupees(table.PaidIn), Money.Rupees(table.PaidOut),
-                [.. table.Entries.OrderBy(entry => entry.Id).Select(entry => new SeatAudit(
-                    entry.AccountId, entry.IsWin, entry.Rank, Money.Rupees(entry.Won), Money.Rupees(entry.Lost)))])));
+                [.. table.Entries.OrderBy(entry => entry.Id).Select(entry => new SeatAudit(entry.AccountId, entry.IsWin,
+                    entry.Rank, Money.Rupees(entry.Won), Money.Rupees(entry.Won + entry.Fee - entry.Lost)))])));
 
     /// <summary>The entries and reports that were refused, and the claims that were cut.</summary>
-    public IReadOnlyList<TableLineAudit> TableLines() => database.Transact(db =>
+    public IReadOnlyList<TableLineAudit> TableLines() => database.Read(db =>
         db.TableLines.AsNoTracking().OrderBy(line => line.Id).ToList().ConvertAll(line => new TableLineAudit(
             line.Session, line.AccountId, line.Kind.ToString(), line.Game, Money.Rupees(line.Claimed),
             Money.Rupees(line.Paid), line.Reason)));
@@ -57,8 +57,8 @@ public sealed record ReportAudit(bool IsWin, int Rank, int Score, decimal Amount
 public sealed record TableAudit(string Session, string Game, int Seats, decimal Fee, decimal Prize, decimal PaidIn,
     decimal PaidOut, IReadOnlyList<SeatAudit> Entries);
 
-/// <summary>One account's entry at a table, as the backend last settled it.</summary>
-public sealed record SeatAudit(int AccountId, bool IsWin, int Rank, decimal Won, decimal Lost);
+/// <summary>One account's entry at a table, as the backend last settled it: its winnings, and all it was paid back.</summary>
+public sealed record SeatAudit(int AccountId, bool IsWin, int Rank, decimal Won, decimal Paid);
 
 /// <summary>A refused entry or report, or a cut claim: "EntryRefused", "ReportRefused" or "Cut".</summary>
 public sealed record TableLineAudit(
