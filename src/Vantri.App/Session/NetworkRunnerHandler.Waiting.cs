@@ -9,6 +9,9 @@ public sealed partial class NetworkRunnerHandler
 {
     const int CountdownSeconds = 60, BotsArriveAt = 30;
 
+    /// <summary>How long after the countdown's end the players of a closed session wait for the master's start.</summary>
+    const int StartPatience = 15;
+
     readonly WaitingRoom waitingRoom;
     readonly Dictionary<RoomPlayer, Seat> playerSeats = [];
     Routine? iEnuTimer, starting;
@@ -38,8 +41,9 @@ public sealed partial class NetworkRunnerHandler
 
     IEnumerable<Wait> WaitingCountdown()
     {
-        // A closed session is about to start, so its players stay whatever the counter says.
-        for (var counter = CountdownSeconds - 1; counter >= 0 || networkRunner.IsClosed; counter--)
+        // A closed session is about to start, so its players stay whatever the counter says, but not for ever: nothing is paid
+        // yet, and a master who closed it and stays silent must not keep them.
+        for (var counter = CountdownSeconds - 1; counter >= 0 || (networkRunner.IsClosed && counter > -StartPatience); counter--)
         {
             yield return Wait.Seconds(1);
             if (!networkRunner.IsClosed) waitingRoom.ShowSearch(Math.Max(0, counter));
@@ -60,9 +64,8 @@ public sealed partial class NetworkRunnerHandler
         waitingRoom.ShowFull();
         yield return Wait.Seconds(3);
 
-        // The master who shared the names may have gone since; this way all name the bots from one list.
-        SendDataOfBot();
-        RoomPlayer.Local.StartGameRPC();
+        // The master who shared the names may have gone since; the start carries them, so all name the bots from one list.
+        if (Phase == Phases.Waiting && networkRunner.IsMaster) RoomPlayer.Local.StartGameRPC(WireJson.Write(Bots.bdt));
     }
 
     void SendDataOfBot()
@@ -82,7 +85,8 @@ public sealed partial class NetworkRunnerHandler
         {
             case { Name: nameof(RoomPlayer.RPC_SendDataOfBot), Args: [string json] }:
                 return Bots.UpdateOtherPlayerBotData(json);
-            case { Name: nameof(RoomPlayer.StartGameRPC) } when networkRunner.IsClosed:
+            case { Name: nameof(RoomPlayer.StartGameRPC), Args: [string json] } when networkRunner.IsClosed:
+                if (!Bots.UpdateOtherPlayerBotData(json)) return false;
                 StartTable();
                 return true;
             default:

@@ -24,7 +24,8 @@ public sealed partial class RoomPlayer(SessionRunner runner, int owner, PlayerFi
 
     public int Bid_Value { get => fields.Bid_Value; set => runner.SetField(this, nameof(Bid_Value), value); }
 
-    public void StartGameRPC() => Send([]);
+    /// <summary>The start of the table, with the bot names of the master, from whom every device takes them.</summary>
+    public void StartGameRPC(string jsonBotData) => Send([jsonBotData]);
 
     public void RPC_SendDataOfBot(string jsonBotData) => Send([jsonBotData]);
 

@@ -13,7 +13,7 @@ static class SessionForgeries
         var others = runner.ActivePlayers.Where(id => id != own).ToList();
         var other = others.Count > 0 ? others[random.Next(others.Count)] : (own + 1) % 2;
 
-        yield return new Forgery(nameof(RoomPlayer.StartGameRPC), []);
+        yield return new Forgery(nameof(RoomPlayer.StartGameRPC), [random.Next(2) == 0 ? Roster(random) : OwnRoster(phone)]);
         yield return new Forgery(nameof(RoomPlayer.RPC_SendDataOfBot), [Roster(random)]);
         yield return new Forgery(calls.Chat, [random.Next(Sticker.All.Count), other], Through: other);
         yield return new Forgery(calls.Chat, [Sticker.All.Count + random.Next(3), own]);
@@ -29,6 +29,8 @@ static class SessionForgeries
             Forgery Snapshot(object[] body) => new(calls.Snapshot, [rejoiner, .. body, serial]);
         }
     }
+
+    static string OwnRoster(Phone phone) => WireJson.Write(phone.Get<LudoBotManager>().bdt);
 
     /// <summary>Bots that pose as the players of the table, or lists that name too few bots.</summary>
     static string Roster(Random random)
