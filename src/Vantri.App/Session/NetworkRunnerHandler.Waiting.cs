@@ -64,7 +64,9 @@ public sealed partial class NetworkRunnerHandler
         waitingRoom.ShowFull();
         yield return Wait.Seconds(3);
 
-        // The master who shared the names may have gone since; the start carries them, so all name the bots from one list.
+        // The master who shared the names may have gone since; the start carries them, so all name the bots from one list. They
+        // also go ahead of it, for the waiting rooms that show bots already.
+        SendDataOfBot();
         if (Phase == Phases.Waiting && networkRunner.IsMaster) RoomPlayer.Local.StartGameRPC(WireJson.Write(Bots.bdt));
     }
 
