@@ -49,13 +49,15 @@ public sealed class HttpServicesTests : IAsyncLifetime
     [Fact]
     public void Bad_input_is_refused_and_changes_nothing()
     {
-        player.Enter(GameNames.CallBreak, seats: 4, fee: 10);
-        var (wire, token, png) = (player.Wire, player.Token, SampleServices.Png(64, 64));
-        WebRequest Entry(string fee, string game = GameNames.CallBreak, int seats = 4) =>
-            wire.Post("add_game", token, ("game_type", game), ("no_player", seats), ("entry_fee", fee));
-        WebRequest Win(string amount) => wire.Post(
-            "win_game", token, ("game_type", GameNames.CallBreak), ("rank", 1), ("score", 0), ("result", "win"),
-                ("win_amount", amount));
+        // An open entry at a table where the player sits, and another table that it could enter.
+        player.Room = SampleRelay.Seat(host.Relay, TableCatalogue.Find(GameNames.CallBreak, 4, 10)!, player.Id);
+        Assert.Equal(1, player.Enter(GameNames.CallBreak, seats: 4, fee: 10).code);
+        var (wire, token, png, room) = (player.Wire, player.Token, SampleServices.Png(64, 64), player.Room);
+        var other = SampleRelay.Seat(host.Relay, TableCatalogue.Find(GameNames.CallBreak, 4, 10)!, player.Id);
+        WebRequest Entry(string fee, string game = GameNames.CallBreak, int seats = 4) => wire.Post("add_game", token,
+            ("game_type", game), ("no_player", seats), ("entry_fee", fee), ("room_name", other));
+        WebRequest Win(string amount) => wire.Post("win_game", token, ("game_type", GameNames.CallBreak), ("rank", 1),
+            ("score", 0), ("result", "win"), ("win_amount", amount), ("room_name", room));
         WebRequest SignUp(string mobile, string code = "") =>
             wire.Post("signup", null, ("mobile_number", mobile), ("referral_code", code));
         WebRequest Raw(string body) => Entry("10") with { Body = Encoding.ASCII.GetBytes(body) };
@@ -65,6 +67,7 @@ public sealed class HttpServicesTests : IAsyncLifetime
             Entry("10") with { Headers = new Dictionary<string, string>(Entry("10").Headers) { ["api-key"] = "wrong" } },
             Raw(""), Raw("not a cipher text"), Raw(wire.Cipher.Encryption("{\"game_type\":")),
             Entry("-10"), Entry("0"), Entry("ten"), Entry("99999999999"), Entry("10", game: "Chess"), Entry("10", seats: 1000),
+            Entry("25"), Entry("10", game: GameNames.TimerLudo),
             Win("-1"), Win("NaN"), Win("3.402823E+38"), Win("1E+12"), Win(""),
             SignUp("900000000"), SignUp("90000000ab"), SignUp("९०००००००००"), SignUp("9000000002", code: "NOBODY"),
             Upload([]), Upload("text"u8.ToArray()), Upload(png[..^30]), Upload(SampleServices.Png(PictureLimits.MaxSide + 1, 1)),
