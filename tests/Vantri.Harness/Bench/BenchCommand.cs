@@ -8,6 +8,7 @@ public static class BenchCommand
         ["frames"] = FrameBench.Run,
         ["app"] = AppBench.Run,
         ["relay"] = () => RelayBench.Run().Wait(),
+        ["games"] = GameBench.Run,
         ["sim"] = () =>
         {
             Console.WriteLine("The simulation with faults, game time over wall time on one core (aim: 300x, better 1000x)");
