@@ -8,11 +8,17 @@ using Vantri.Protocol;
 
 namespace Vantri.Desktop;
 
-/// <summary>A connection to the relay's hub over a WebSocket.</summary>
+/// <summary>
+/// A connection to the relay's hub over a WebSocket. A frame is handed to the socket on the thread that sends it, and
+/// a reader that waits for frames is woken on the thread that receives them, so neither waits for a thread of the pool.
+/// </summary>
 public sealed class SocketRelayLink : IRelayLink
 {
-    readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
-    readonly Channel<byte[]> incoming = Channel.CreateUnbounded<byte[]>();
+    readonly Channel<byte[]> outgoing =
+        Channel.CreateUnbounded<byte[]>(new() { SingleReader = true, AllowSynchronousContinuations = true });
+
+    readonly Channel<byte[]> incoming =
+        Channel.CreateUnbounded<byte[]>(new() { AllowSynchronousContinuations = true });
 
     /// <param name="ready">The connection is made once this has ended.</param>
     /// <param name="token">The player's session token, by which the relay knows the account; "" for none.</param>
@@ -45,9 +51,16 @@ public sealed class SocketRelayLink : IRelayLink
                 .WithKeepAliveInterval(RelayWire.KeepAlive)
                 .WithServerTimeout(RelayWire.Silence)
                 .Build();
+            var closed = new TaskCompletionSource();
+            hub.Closed += _ =>
+            {
+                closed.TrySetResult();
+                return Task.CompletedTask;
+            };
+            hub.On<byte[]>(RelayWire.ReceiveMethod, frame => incoming.Writer.TryWrite(frame));
             using var limit = new CancellationTokenSource(RelayWire.Silence);
             await hub.StartAsync(limit.Token);
-            await await Task.WhenAny(Receive(hub), Transmit(hub));
+            await await Task.WhenAny(closed.Task, Transmit(hub));
         }
         catch (Exception)
         {
@@ -58,11 +71,6 @@ public sealed class SocketRelayLink : IRelayLink
             outgoing.Writer.TryComplete();
             incoming.Writer.TryComplete();
         }
-    }
-
-    async Task Receive(HubConnection hub)
-    {
-        await foreach (var frame in hub.StreamAsync<byte[]>(RelayWire.ListenMethod)) incoming.Writer.TryWrite(frame);
     }
 
     async Task Transmit(HubConnection hub)

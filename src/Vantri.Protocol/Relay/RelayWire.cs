@@ -6,8 +6,11 @@ namespace Vantri.Protocol;
 public static class RelayWire
 {
     public const string Path = "/relay";
-    public const string ListenMethod = "Listen";
+    /// <summary>The hub's method that a device calls with each of its frames.</summary>
     public const string SendMethod = "Send";
+
+    /// <summary>The device's method that the hub calls with each frame for it, in the order of its session.</summary>
+    public const string ReceiveMethod = "Receive";
     public const string ListingLobby = "OurLobbyID1";
     public const int MaxFrameBytes = 32 * 1024;
 

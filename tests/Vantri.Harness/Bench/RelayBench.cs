@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http.Connections;
@@ -14,6 +15,9 @@ namespace Vantri.Harness;
 
 /// <summary>
 /// 500 four-seat tables over loopback, each player sending a message a second: the relay beside a bare group broadcast.
+/// The two take turns a second at a time, so that both meet the same load on the machine, under the server garbage
+/// collector, as web services are run: the workstation collector's pauses, of up to a second on a busy machine, would
+/// otherwise decide both 99th percentiles.
 /// </summary>
 static class RelayBench
 {
@@ -24,7 +28,13 @@ static class RelayBench
 
     public static async Task Run()
     {
-        Console.WriteLine($"{Tables} tables of {Seats} over WebSockets (aim: none lost or reordered, 99th percentile within 2x)");
+        if (!GCSettings.IsServerGC)
+        {
+            RunUnderServerCollector();
+            return;
+        }
+
+        Console.WriteLine($"{Tables} tables of {Seats} over WebSockets (aim: none lost or reordered, 99th percentile within 1.5x)");
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
         builder.Services.AddRoutingCore().AddRelay();
@@ -33,40 +43,73 @@ static class RelayBench
         app.MapHub<BareHub>(BarePath);
         await app.StartAsync();
 
-        var bare = await Measure("bare broadcast", new Uri(app.Urls.First()), ConnectBare);
-        var relay = await Measure("relay", new Uri(app.Urls.First()), ConnectRelay);
-        Console.WriteLine($"  relay over bare   {relay / bare:0.00}x");
-    }
-
-    static async Task<double> Measure(string name, Uri server, Connect connect)
-    {
-        var (sentAt, times, disorder) = (new long[Tables * Seats, WarmUpRounds + Rounds], new ConcurrentBag<double>(), 0);
-        var players = new Player[Tables * Seats];
-        await Parallel.ForAsync(0, players.Length, async (index, _) =>
+        var server = new Uri(app.Urls.First());
+        Fleet[] fleets = [await Fleet.Seat("bare broadcast", server, ConnectBare), await Fleet.Seat("relay", server, ConnectRelay)];
+        for (var round = 0; round < WarmUpRounds + Rounds; round++)
         {
-            var expected = new int[Seats];
-            players[index] = await connect(server, index / Seats, (sender, round) =>
-            {
-                if (round >= WarmUpRounds) times.Add(Stopwatch.GetElapsedTime(sentAt[sender, round]).TotalMilliseconds);
-                if (sender / Seats != index / Seats || round != expected[sender % Seats]++) Interlocked.Increment(ref disorder);
-            });
-        });
-
-        // The players' messages are spread evenly over each second.
-        var watch = Stopwatch.StartNew();
-        for (var message = 0; message < (WarmUpRounds + Rounds) * players.Length; message++)
-        {
-            while (watch.Elapsed.TotalSeconds < (double)message / players.Length) Thread.Sleep(1);
-            var (round, sender) = Math.DivRem(message, players.Length);
-            sentAt[sender, round] = Stopwatch.GetTimestamp();
-            players[sender].Send(sender, round);
+            foreach (var fleet in fleets) fleet.Play(round);
         }
 
         await Task.Delay(TimeSpan.FromSeconds(2));
-        Console.WriteLine($"  {name,-17} median {times.Percentile(50):0.00} ms, 99th percentile {times.Percentile(99):0.00} ms, "
-            + $"lost {players.Length * Seats * Rounds - times.Count}, out of order {disorder}");
-        await Task.WhenAll(players.Select(player => player.Leave()));
-        return times.Percentile(99);
+        foreach (var fleet in fleets) fleet.Report();
+        Console.WriteLine($"  relay over bare   {fleets[1].Percentile(99) / fleets[0].Percentile(99):0.00}x");
+        await Task.WhenAll(fleets.Select(fleet => fleet.Leave()));
+    }
+
+    static void RunUnderServerCollector()
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(RelayBench).Assembly.Location, "bench", "relay"]);
+        start.Environment["DOTNET_gcServer"] = "1";
+        using var bench = Process.Start(start)!;
+        bench.WaitForExit();
+    }
+
+    /// <summary>Every player of one kind, and what they have heard.</summary>
+    sealed class Fleet(string name)
+    {
+        readonly long[,] sentAt = new long[Tables * Seats, WarmUpRounds + Rounds];
+        readonly ConcurrentBag<double> times = [];
+        readonly Player[] players = new Player[Tables * Seats];
+        int disorder;
+        TimeSpan paused;
+
+        public static async Task<Fleet> Seat(string name, Uri server, Connect connect)
+        {
+            var fleet = new Fleet(name);
+            await Parallel.ForAsync(0, fleet.players.Length, async (index, _) =>
+            {
+                var expected = new int[Seats];
+                fleet.players[index] = await connect(server, index / Seats, (sender, round) =>
+                {
+                    if (round >= WarmUpRounds) fleet.times.Add(Stopwatch.GetElapsedTime(fleet.sentAt[sender, round]).TotalMilliseconds);
+                    if (sender / Seats != index / Seats || round != expected[sender % Seats]++) Interlocked.Increment(ref fleet.disorder);
+                });
+            });
+            return fleet;
+        }
+
+        /// <summary>One message from each player, spread evenly over a second.</summary>
+        public void Play(int round)
+        {
+            var (watch, pausedBefore) = (Stopwatch.StartNew(), GC.GetTotalPauseDuration());
+            for (var sender = 0; sender < players.Length; sender++)
+            {
+                while (watch.Elapsed.TotalSeconds < (double)sender / players.Length) Thread.Sleep(1);
+                sentAt[sender, round] = Stopwatch.GetTimestamp();
+                players[sender].Send(sender, round);
+            }
+
+            while (watch.Elapsed.TotalSeconds < 1) Thread.Sleep(1);
+            if (round >= WarmUpRounds) paused += GC.GetTotalPauseDuration() - pausedBefore;
+        }
+
+        public double Percentile(double percent) => times.Percentile(percent);
+
+        public void Report() => Console.WriteLine($"  {name,-17} median {Percentile(50):0.00} ms, 99th percentile "
+            + $"{Percentile(99):0.00} ms, lost {players.Length * Seats * Rounds - times.Count}, out of order {disorder}, "
+            + $"collector paused {paused.TotalMilliseconds:0} ms");
+
+        public Task Leave() => Task.WhenAll(players.Select(player => player.Leave()));
     }
 
     static async Task<Player> ConnectRelay(Uri server, int table, Action<int, int> received)

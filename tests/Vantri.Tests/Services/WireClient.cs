@@ -41,12 +41,11 @@ sealed class WireClient(ServiceSettings settings, string mobile) : IAsyncDisposa
             })
             .AddMessagePackProtocol()
             .Build();
-        await hub.StartAsync();
-        _ = Task.Run(async () =>
+        hub.On<byte[]>(RelayWire.ReceiveMethod, frame =>
         {
-            await foreach (var frame in hub.StreamAsync<byte[]>(RelayWire.ListenMethod))
-                if (RelayWire.Read<RelayNotice>(frame) is { } notice) notices.Writer.TryWrite(notice);
+            if (RelayWire.Read<RelayNotice>(frame) is { } notice) notices.Writer.TryWrite(notice);
         });
+        await hub.StartAsync();
         await Send(hub, new RelayRequest.JoinSession(name, table));
         var admitted = (await Next<RelayNotice.Admitted>()).Session;
         seats[admitted] = hub;

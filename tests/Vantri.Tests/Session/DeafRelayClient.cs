@@ -12,7 +12,7 @@ namespace Vantri.Tests;
 /// </summary>
 sealed class DeafRelayClient : IRelayLink
 {
-    const int Invocation = 1, StreamInvocation = 4, Ping = 6;
+    const int Invocation = 1, Ping = 6;
 
     static readonly Dictionary<string, string> NoHeaders = [];
 
@@ -26,7 +26,6 @@ sealed class DeafRelayClient : IRelayLink
         socket.Options.KeepAliveInterval = TimeSpan.Zero;
         socket.ConnectAsync(new UriBuilder(relay.Address) { Scheme = "ws" }.Uri, CancellationToken.None).Wait();
         Write(Encoding.UTF8.GetBytes("{\"protocol\":\"messagepack\",\"version\":1}\u001e"));
-        Write(Message(StreamInvocation, NoHeaders, "1", RelayWire.ListenMethod, Array.Empty<object>(), Array.Empty<string>()));
         pinger = new Timer(_ => Write(Message(Ping)), null, TimeSpan.Zero, RelayWire.KeepAlive);
     }
 
