@@ -56,13 +56,14 @@ public abstract partial class PokerTable
         while (timer > 0)
         {
             yield return Wait.Seconds(1);
-            if (CanAct && Present.Count == 1 && !ExpectsRejoin && timer <= SecondsBetweenHands - SecondsOfLastResult)
+            var isAlone = CanAct && Present.Count == 1 && !ExpectsRejoin;
+            if (isAlone && timer <= SecondsBetweenHands - SecondsOfLastResult)
             {
                 Waitforexit();
                 yield break;
             }
 
-            screen.ShowCountdown(--timer);
+            screen.ShowCountdown(--timer, isAlone);
         }
 
         yield return Wait.For(Gamestart_Poker());

@@ -67,6 +67,9 @@ public sealed class PokerTableTests : AppTest
         var cards = phones[1].Shown<PokerResultPanel>().Single().Descendants().OfType<CardView>().ToList();
         Assert.Equal(driver.TableOf(phones[1]).Hand.HoleOf(1), cards.Where(card => card.FaceUp).Select(card => card.Card));
         Assert.Equal(4, cards.Count);
+        if (way == "Fold") return;
+        phones[1].WaitFor("Everyone else has left", atMost: 2);
+        World.RunUntil(() => phones[1].IsInLobby, atMost: 10);
     }
 
     [Fact]
