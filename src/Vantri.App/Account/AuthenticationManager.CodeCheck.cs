@@ -52,7 +52,8 @@ public sealed partial class AuthenticationManager
     void StartCountdown()
     {
         countdown?.Stop();
-        countdown = this.Animate(CodeSeconds, t => verificationPanel.ShowTimeRemaining(CodeSeconds * (1 - t)), Ease.Linear);
+        countdown = this.Animate(CodeSeconds, t => verificationPanel.ShowTimeRemaining(CodeSeconds * (1 - t)), Ease.Linear)
+            .Then(texts.Dismiss);
     }
 
     void StopWaitingForCode()

@@ -119,10 +119,8 @@ public sealed partial class NetworkRunnerHandler
         void Accepted(PlayerInfo reply)
         {
             if (!StillThere()) return;
+            // Every table leads back to the list that it was chosen from.
             waitingRoom.Active = false;
-
-            // A Rummy or poker table leads back to the home screen, the others to their list.
-            if (gametype.IsRummy || gametype.IsPoker) Ui.ShowOnly(Ui.homePanel);
             Table.EntryAccepted(reply);
         }
 

@@ -58,6 +58,7 @@ public sealed class SignInScreenTests : AppTest
 
         World.Run(2.1f);
         Assert.Equal("Times Up!", Try(code));
+        Assert.Empty(phone.Shown<MessageBanner>());
         Assert.Single(Sent(phone, "verify_otp"));
 
         phone.Tap("Resend");

@@ -75,9 +75,9 @@ public sealed class FormTests : LobbyTest
     }
 
     [Fact]
-    public void The_contact_form_names_its_first_fault_and_goes_home_once_sent()
+    public void The_contact_form_names_its_first_fault_and_goes_back_once_sent()
     {
-        Phone.TapThrough("Settings", "Contact us");
+        Phone.TapThrough("Settings", "Help", "Contact us");
         (string Complaint, string Field, string Text)[] steps =
         [
             ("Please enter name", "Name", "Asha"),
@@ -95,8 +95,8 @@ public sealed class FormTests : LobbyTest
         Assert.Equal(["Submitted"], ToastsAfter("Send"));
         Assert.Equal(["""{"name":"Asha","email":"asha@example.com","subject":"Hello","description":"Two\nlines"}"""],
             Sent(Phone, "contact_us"));
-        Assert.True(Phone.IsHome);
-        Phone.TapThrough("Settings", "Contact us");
+        Assert.True(Ui.HelpPanel.Shown && !Ui.contactUsPanel.Shown);
+        Phone.TapThrough("Contact us");
         Assert.All(Phone.Shown<TextField>(), field => Assert.Empty(field.Text));
     }
 
@@ -111,10 +111,10 @@ public sealed class FormTests : LobbyTest
         Assert.Equal(["Submitted"], Toasts(Phone));
         Assert.True(Phone.TryTap(Phone.Button("Send")));
         World.Run(1);
-        Assert.True(Phone.IsHome);
+        Assert.True(Ui.settingPanel.Shown && !Ui.contactUsPanel.Shown);
         Assert.Single(Sent(Phone, "contact_us"));
 
-        Phone.TapThrough("Wallet", "Withdraw");
+        Phone.TapThrough("Back", "Wallet", "Withdraw");
         Phone.Type("Amount", "500");
         DoubleTap("Withdraw");
         Assert.Equal(["In progress-payment Gateway work"], Toasts(Phone));

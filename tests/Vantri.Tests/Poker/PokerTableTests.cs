@@ -77,13 +77,19 @@ public sealed class PokerTableTests : AppTest
     {
         Start(gameType.Texas_Hold_Em, 2);
         var turn = Hand.TurnSerial;
+        Assert.Empty(Tags(phones[1]));
         Send(phones[1], "Fold", 0, timedOut: false);
         Send(phones[1], "Fold", 0, timedOut: true);
         Send(phones[0], "Raise", 20, timedOut: false);
         Send(phones[0], "Call", 10, timedOut: false);
+        Assert.Equal(["Call"], Tags(phones[1]));
         Send(phones[0], "Check", 0, timedOut: false);
         World.Run(6);
         Assert.Equal((PokerRounds.Flop, 0, 40), (Hand.pokerRound, Hand.Turn_No, Hand.Pot));
+
+        // A blind is posted, not chosen: no seat shows an action before its player has taken one.
+        static List<string> Tags(Phone phone) =>
+            [.. phone.Shown<Tag>().SelectMany(tag => tag.Children.OfType<Label>()).Select(label => label.Text).Where(text => text is "Call" or "Check" or "Raise" or "Fold")];
 
         void Send(Phone from, string action, int amount, bool timedOut)
         {

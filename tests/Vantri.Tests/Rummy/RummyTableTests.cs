@@ -83,6 +83,10 @@ public class RummyTableTests : AppTest
         phones[winner].Tap("Play again");
         phones[winner].WaitFor("Searching opponents");
         Assert.False(phones[winner].Device.IsLandscape);
+
+        // The way out leads back to the list that the table was chosen from.
+        phones[loser].Tap("Lobby");
+        World.RunUntil(() => phones[loser].Shown<TableList>().Any(list => list.Title == gameType.pointsrummy.Title), 6);
     }
 
     [Fact]

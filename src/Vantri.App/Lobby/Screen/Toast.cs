@@ -1,6 +1,6 @@
 namespace Vantri.Lobby;
 
-/// <summary>A short message that removes itself. One that finds its place taken lines up beside the others.</summary>
+/// <summary>A short message that removes itself. A newer one at the same place takes over from it, so they never pile up.</summary>
 public sealed class Toast : Node
 {
     const float MaxTextWidth = 900;
@@ -44,10 +44,11 @@ public sealed class Toast : Node
             return;
         }
 
-        // What else shows in the layer is a banner along the top.
-        var taken = layer.Children.Count(other => other.Active && ((other as Toast)?.place ?? Place.top) == place) % 5;
+        foreach (var older in layer.Children.OfType<Toast>().Where(other => other.place == place && !other.leaving).ToList())
+            older.Leave(0.1f);
+
         var edge = layer.Scene.Root.Height / 2 - (Device.Current.IsLandscape ? 58 : 190);
-        var y = place switch { Place.top => edge - taken * 112, Place.bottom => taken * 112 - edge, _ => -taken * 112 };
+        var y = place switch { Place.top => edge, Place.bottom => -edge, _ => 0 };
         layer.Add(new Toast(text, place).At(0, y)).Stay(time);
     }
 
@@ -58,11 +59,14 @@ public sealed class Toast : Node
         StopRoutines();
         Alpha = 1;
         this.PopIn(0.15f, from: 0.8f);
-        After((int)time, () =>
-        {
-            leaving = true;
-            this.FadeTo(0, 0.25f).Then(Destroy);
-        });
+        After((int)time, () => Leave(0.25f));
+    }
+
+    void Leave(float seconds)
+    {
+        StopRoutines();
+        leaving = true;
+        this.FadeTo(0, seconds).Then(Destroy);
     }
 
     protected override void Layout() => Size = label.Size + 2 * new Vector2(Theme.Wide, Theme.Gap);

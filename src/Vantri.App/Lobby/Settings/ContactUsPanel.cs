@@ -6,7 +6,6 @@ namespace Vantri.Lobby;
 /// <summary>A form for a message to whoever runs the backend.</summary>
 public sealed class ContactUsPanel : Page
 {
-    readonly UiHandler ui;
     readonly TextField contactusName = new("Name", Theme.Field) { MaxLength = 100 };
     readonly TextField contactusEmail = new("Email", Theme.Field) { MaxLength = 254 };
     readonly TextField contactusSubject = new("Subject", Theme.Field);
@@ -14,7 +13,6 @@ public sealed class ContactUsPanel : Page
 
     public ContactUsPanel(UiHandler ui) : base("Contact us")
     {
-        this.ui = ui;
         Body(
             Form.Lead("How can we help?", Form.Explanation("Tell us what happened, and at which table.")),
             new Node(),
@@ -27,11 +25,11 @@ public sealed class ContactUsPanel : Page
         ui.PlayerForgotten += ClearFields;
     }
 
-    /// <summary>Empties the form of a message that has been sent, and goes home if the player is still here.</summary>
+    /// <summary>Empties the form of a message that has been sent, and goes back to where it was opened from.</summary>
     public void Finish()
     {
         ClearFields();
-        if (Active) ui.ShowHome();
+        if (Active) Back?.Invoke();
     }
 
     void ClearFields() => contactusName.Text = contactusEmail.Text = contactusSubject.Text = contactusDescription.Text = "";

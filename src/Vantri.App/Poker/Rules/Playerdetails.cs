@@ -43,6 +43,13 @@ public sealed record Playerdetails(int player_No)
 
     public bool IsIn => IsDealtIn && !HasFolded;
 
+    /// <summary>Records a blind: it counts as a call, but the player has not acted in the street yet.</summary>
+    public void Post(int chips)
+    {
+        Take(PokerAction.Call, chips);
+        HasActed = false;
+    }
+
     /// <summary>Records an action that moves so many chips from the stack to the pot.</summary>
     public void Take(PokerAction action, int chips = 0)
     {

@@ -43,8 +43,8 @@ public sealed partial class PokerHand
     public void PostBlinds()
     {
         var (small, big) = (StillIn.First(), StillIn.ElementAt(1));
-        small.Take(PokerAction.Call, SmallBlind);
-        big.Take(PokerAction.Call, BigBlind);
+        small.Post(SmallBlind);
+        big.Post(BigBlind);
         small.isSB = big.isBB = true;
         (Phase, Bet_Amount, Turn_No) = (HandPhase.Betting, BigBlind, big.player_No);
     }

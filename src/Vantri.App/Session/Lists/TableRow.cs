@@ -32,7 +32,9 @@ public sealed class TableRow : ListRow<TableEntry>
     {
         Entry = entry;
         seats.Text = $"{entry.max_Players}";
-        online.Text = $"{playersAt(entry)} online (simulated)";
+        // No bots sit at poker tables, so a made-up figure would promise players who may not come.
+        online.Active = !entry.Game.IsPoker;
+        online.Text = online.Active ? $"{playersAt(entry)} online (simulated)" : "";
         Play.Text = $"Play {Money.Rupees(entry.Entry_fees)}";
         (stakes.Text, variant.Text) = entry.Game switch
         {
