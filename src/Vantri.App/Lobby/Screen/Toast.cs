@@ -47,8 +47,10 @@ public sealed class Toast : Node
         foreach (var older in layer.Children.OfType<Toast>().Where(other => other.place == place && !other.leaving).ToList())
             older.Leave(0.1f);
 
+        // What else shows in the layer is a banner along the top.
+        var banner = place == Place.top && layer.Children.Any(other => other.Active && other is not Toast) ? 112 : 0;
         var edge = layer.Scene.Root.Height / 2 - (Device.Current.IsLandscape ? 58 : 190);
-        var y = place switch { Place.top => edge, Place.bottom => -edge, _ => 0 };
+        var y = place switch { Place.top => edge - banner, Place.bottom => -edge, _ => 0 };
         layer.Add(new Toast(text, place).At(0, y)).Stay(time);
     }
 
