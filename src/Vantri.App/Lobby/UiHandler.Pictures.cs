@@ -10,7 +10,7 @@ public sealed partial class UiHandler
     Routine? profileDownload;
 
     /// <summary>The picture that the lobby's screens show for the player.</summary>
-    public Watched<Art> ProfilePicture { get; } = new(LobbyArt.defaultAvatarHalf);
+    public Watched<Art> ProfilePicture { get; } = new(AvatarRender.DefaultPicture);
 
     public void Set_Profile_imgages(Art picture)
     {
@@ -34,8 +34,15 @@ public sealed partial class UiHandler
         }));
     }
 
-    /// <summary>Downloads a picture and hands over its face. A failure hands over nothing, so the fallback stays.</summary>
-    public Routine DownloadImage(string url, Action<Art> place) => Run(Download(url, picture => place(picture.Face)));
+    /// <summary>
+    /// Downloads a picture and hands over its face. A failure hands over nothing, so the fallback stays; a player who
+    /// has no picture gets the default avatar's.
+    /// </summary>
+    public Routine DownloadImage(string url, Action<Art> place)
+    {
+        if (url == PlayerData.NoPicture) place(AvatarRender.DefaultPicture);
+        return Run(Download(url, picture => place(picture.Face)));
+    }
 
     /// <summary>Sends a request whose reply is a picture file, and hands the picture over if one comes in time.</summary>
     public IEnumerable<Wait> Fetch(WebRequest request, Action<PlayerPicture> place)

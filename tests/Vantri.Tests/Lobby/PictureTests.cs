@@ -99,7 +99,7 @@ public sealed class PictureTests : LobbyTest
         var other = World.AddPlayer("Ravi");
         foreach (var phone in World.Phones) phone.Enter(World.Table(gameType.t_ludo, seats: 2));
         World.RunUntil(() => other.Shown<TableScreen>().Any());
-        var seat = other.Shown<SeatBadge>().Single(badge => badge.Portrait.Art != Portrait.dummyPic);
+        var seat = other.Shown<SeatBadge>().Single(badge => badge.Portrait.Art != Portrait.dummyPic && badge.Portrait.Art != AvatarRender.DefaultPicture);
         using var seen = SKBitmap.Decode(seat.Portrait.Art.ToPng());
         Assert.Equal((500, 300, drawn.GetPixel(67 + 250, 60 + 100)), (seen.Width, seen.Height, seen.GetPixel(250, 100)));
     }
@@ -134,11 +134,7 @@ public sealed class PictureTests : LobbyTest
         AssertDefaultAvatar(fresh.Portrait);
     }
 
-    static void AssertDefaultAvatar(Art picture)
-    {
-        Assert.NotSame(Portrait.dummyPic, picture);
-        Assert.Equal((500, 300), (picture.Width, picture.Height));
-    }
+    static void AssertDefaultAvatar(Art picture) => Assert.Same(AvatarRender.DefaultPicture, picture);
 
     static (int Width, int Height, string Quarters) Read(byte[] png)
     {

@@ -49,7 +49,8 @@ public sealed class ScreenServiceTests : AppTest
         UiHandler.inst.DownloadImage(url, picture => placed = picture);
         World.Run(20);
 
-        Assert.Equal(shown, placed is not null);
+        Assert.Equal(shown, placed is { Width: 64 });
+        Assert.Equal(url == PlayerData.NoPicture, placed == AvatarRender.DefaultPicture);
     }
 
     [Fact]

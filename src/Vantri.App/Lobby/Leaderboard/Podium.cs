@@ -51,7 +51,7 @@ sealed class Podium : Row
             topListName.Text = player?.username ?? "";
             topListPoints.Text = player is null ? "Open" : $"{player.points} points";
             toplistImage.Alpha = player is null ? 0.3f : 1;
-            pictures.Fill(toplistImage, player?.profile_image ?? PlayerData.NoPicture);
+            pictures.Fill(toplistImage, player?.profile_image ?? "");
         }
     }
 }

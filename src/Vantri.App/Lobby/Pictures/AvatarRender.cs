@@ -16,6 +16,9 @@ public sealed class AvatarRender : Manager
 
     public static AvatarRender instance => Device.Current.Get<AvatarRender>();
 
+    /// <summary>Shows a player who has no picture, nor an avatar saved on this device.</summary>
+    public static Art DefaultPicture => LobbyArt.defaultAvatarHalf;
+
     public Watched<Art> wholeAvatarSprite { get; } = new(LobbyArt.defaultAvatarSP);
 
     IFiles Files => Device.Platform.Files;
@@ -35,7 +38,7 @@ public sealed class AvatarRender : Manager
     public Art LoadSavedPictures()
     {
         wholeAvatarSprite.Value = LoadSprite(FullBody) ?? LobbyArt.defaultAvatarSP;
-        return LoadSprite(HalfBody) ?? LobbyArt.defaultAvatarHalf;
+        return LoadSprite(HalfBody) ?? DefaultPicture;
     }
 
     public void DeleteSavedPictures()

@@ -6,16 +6,24 @@ namespace Vantri.Lobby;
 /// <summary>The illustrations of the lobby's pages. A banner keeps its left half clear for its text.</summary>
 static class LobbyArt
 {
-    /// <summary>A figure without a face, for a player who has made no avatar.</summary>
+    /// <summary>A smiling figure in the app's colours, for a player who has made no avatar.</summary>
     public static readonly Art defaultAvatarSP = new(600, 900, canvas =>
     {
-        var shade = Theme.Iris.Lighter(0.3f);
+        SKColor skin = new(0xE8, 0xB0, 0x7E), hair = new(0x3A, 0x24, 0x1A), shirt = Theme.Saffron;
         canvas.Oval(0, 406, 280, 34, SKColors.Black.Faded(0.2f));
-        canvas.Circle(0, -260, 98, shade);
-        canvas.Box(0, 0, 180, 280, 64, shade);
-        canvas.Path("M-74-100-140 0-150 100M74-100 140 0 150 100", Brush.Stroke(shade, 52));
-        canvas.Path("M-48 110-54 370M48 110 54 370", Brush.Stroke(shade, 72));
-        canvas.Text("?", 0, -260, 120, Theme.Violet, Weight.Heavy);
+        canvas.Path("M-48 110-54 370M48 110 54 370", Brush.Stroke(Theme.Violet, 72));
+        canvas.Path("M-74-100-140 0-150 100M74-100 140 0 150 100", Brush.Stroke(shirt.Darker(0.1f), 52));
+        canvas.Circle(-150, 112, 30, skin);
+        canvas.Circle(150, 112, 30, skin);
+        canvas.Box(0, -130, 60, 70, 20, skin.Darker(0.12f));
+        canvas.Box(0, 0, 190, 280, 64, Brush.Vertical(shirt, shirt.Darker(0.2f)));
+        canvas.Circle(0, -260, 100, Brush.Vertical(skin.Lighter(0.1f), skin));
+        canvas.Path("M-104-262C-110-350-40-378 6-372 70-368 110-330 104-262 80-300 30-318-20-310-60-304-90-290-104-262Z", hair);
+        canvas.Circle(-36, -252, 11, hair);
+        canvas.Circle(36, -252, 11, hair);
+        canvas.Path("M-40-214Q0-182 40-214", Brush.Stroke(hair.Lighter(0.2f), 9));
+        canvas.Circle(-62, -222, 14, new SKColor(0xF2, 0x8B, 0x82).Faded(0.6f));
+        canvas.Circle(62, -222, 14, new SKColor(0xF2, 0x8B, 0x82).Faded(0.6f));
     });
 
     /// <summary>The default avatar's head and shoulders, cut as a drawn avatar's are.</summary>
