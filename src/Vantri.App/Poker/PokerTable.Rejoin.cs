@@ -39,9 +39,9 @@ public abstract partial class PokerTable
         Require(hand.Phase != HandPhase.Betting || hand.PlayerdetailsVar[Turn_No_Sync].IsIn);
         Require(int.TryParse(Bet_amount_txt_para, out var level) && level is > 0 and <= Playerdetails.StartingStack);
         Require(last is null ? hand.Ending is null : last.Ending is not null);
+        (hand.Turn_No, hand.Bet_Amount, hand.IsBoundTime) = (Turn_No_Sync, level, Is_BounsTime);
         Require(hand.HoldsChips && hand.FollowsFrom(Hand) && (last?.HoldsChips ?? true));
 
-        (hand.Turn_No, hand.Bet_Amount, hand.IsBoundTime) = (Turn_No_Sync, level, Is_BounsTime);
         (Hand, progress, timer, folding) = (hand, Fillbar_img, rest!.timer, false);
         dealing?.Stop();
         ExpectThoseAway();

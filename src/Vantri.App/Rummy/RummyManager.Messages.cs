@@ -46,6 +46,7 @@ public sealed partial class RummyManager
         WhenDue(sender != seat, () =>
         {
             (Board.Mover.usedBonusTime, progress) = (true, BonusSeconds);
+            Board.Moves++;
             Toast.Show($"{Seats[seat].Name} is using bonus time", time: Toast.Time.twoSecond);
             Resume();
         });
@@ -109,6 +110,7 @@ public sealed partial class RummyManager
         Require(record.Cards.Are(Board.PlayerdetailsVar[sender].Cards));
         Require(!record.IsDeclarer || Board.DeclaredGroups is { } declared && record.Shows(declared));
         Board.resultList.Add(record);
+        Board.Moves++;
         Settle();
     }
 
@@ -119,7 +121,7 @@ public sealed partial class RummyManager
         if (sender != playerno && Board.Phase == RummyPhase.Declaring)
         {
             Require(score == Board.AsItStands(playerno).Score);
-            ShowHandOf(playerno);
+            WhenDue(isForAnother: true, () => ShowHandOf(playerno));
             return;
         }
 
@@ -187,6 +189,7 @@ public sealed partial class RummyManager
     void ShowHandOf(int seat)
     {
         Board.resultList.Add(Board.AsItStands(seat));
+        Board.Moves++;
         Settle();
     }
 

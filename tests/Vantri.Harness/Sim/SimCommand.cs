@@ -25,7 +25,9 @@ public static class SimCommand
             Console.WriteLine($"{game}: {Summary(runs.FindAll(run => run.Game == game))}");
         }
 
-        Console.WriteLine(Summary(runs));
+        // On a busy machine a run waits for a core; the time the process took of all cores is the fairer measure.
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
+        Console.WriteLine($"{Summary(runs)} per-core={runs.Sum(run => run.GameSeconds) / cpu:0}x");
         return runs.Exists(run => run.Failure is not null) ? 1 : 0;
     }
 

@@ -95,9 +95,10 @@ public sealed class CallBreakGame
             && Scores.Rounds.Zip(earlier.Scores.Rounds).All(pair => pair.First.SequenceEqual(pair.Second));
         if (round < earlier.round || !kept) return false;
         if (round > earlier.round || earlier.Phase == RoundPhase.Shuffling) return true;
-        return Phase >= earlier.Phase && Hands[seat].All(earlier.Hands[seat].Contains)
+        return Phase >= earlier.Phase && CardsPlayed >= earlier.CardsPlayed && Hands[seat].All(earlier.Hands[seat].Contains)
             && (earlier.Bid_Score is null || Bid_Score?.SequenceEqual(earlier.Bid_Score) == true)
-            && TricksWon.Zip(earlier.TricksWon).All(pair => pair.First >= pair.Second);
+            && TricksWon.Zip(earlier.TricksWon).All(pair => pair.First >= pair.Second)
+            && BidsSent.Zip(earlier.BidsSent).All(pair => pair.Second == 0 || pair.First != 0);
     }
 
     /// <summary>Spades, hearts, diamonds, clubs; each suit in the reverse of its former order.</summary>

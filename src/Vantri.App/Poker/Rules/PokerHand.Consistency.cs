@@ -19,6 +19,10 @@ public sealed partial class PokerHand
         var isNext = !deck.SequenceEqual(earlier.CardList) || (earlier.Ending is not null && Ending is null);
         if (earlier.CardList.Count == 0 || isNext) return true;
         var isLater = Phase >= earlier.Phase || (Phase == HandPhase.Between && Ending is not null);
+
+        // Within a turn the bonus can only be taken, not given back.
+        var isSameTurn = TurnSerial == earlier.TurnSerial;
+        if (isSameTurn && ((earlier.InBonus && !InBonus) || (!earlier.IsBoundTime && IsBoundTime))) return false;
         return isLater && pokerRound >= earlier.pokerRound && (earlier.Ending is null || Ending == earlier.Ending)
             && pairs.TrueForAll(pair => pair.First.Total_Amount >= pair.Second.Total_Amount
                 && pair.First.IsDealtIn == pair.Second.IsDealtIn && (!pair.Second.HasFolded || pair.First.HasFolded));

@@ -16,8 +16,10 @@ public static class RummyDeck
     /// <summary>Whether the cards are a whole draw from the table's pack.</summary>
     public static bool IsDraw(IEnumerable<Card> cards, int seats)
     {
-        var pack = Pack(seats).ToList();
-        return cards.Count() == Size(seats) && cards.All(pack.Remove);
+        var drawn = cards.ToList();
+        if (drawn.Count != Size(seats)) return false;
+        var left = Pack(seats).CountBy(card => card).ToDictionary();
+        return drawn.TrueForAll(card => left.TryGetValue(card, out var count) && (left[card] = count - 1) >= 0);
     }
 
     public static bool IsJoker(this Card card, Value jake) => card.Value == jake || card == Card.Joker;

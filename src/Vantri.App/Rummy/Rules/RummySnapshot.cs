@@ -24,7 +24,8 @@ public sealed record RummySnapshot(
                 table.Phase, table.DealNo, $"{table.WildCard}", $"{table.autoDropCard}", $"{table.FinalCard}",
                 players.ConvertAll(player => player.Deal_Total), players.ConvertAll(player => BotHand.Of(player.Model)),
                 table.resultList.ConvertAll(record => $"{record}"),
-                table.DeclaredGroups is { } groups ? DeclarationRecord.WriteGroups(groups.Select(group => group.Cards)) : null)));
+                table.DeclaredGroups is { } groups ? DeclarationRecord.WriteGroups(groups.Select(group => group.Cards)) : null,
+                table.Moves)));
     }
 
     /// <summary>The packed table, with the entry and seats of the given one; null when the texts make no such table.</summary>
@@ -39,6 +40,7 @@ public sealed record RummySnapshot(
         {
             Phase = more.Phase,
             DealNo = more.DealNo,
+            Moves = more.Moves,
             Turn_No = _TurnNo,
             WildCard = Card.Parse(more.WildCard ?? ""),
             autoDropCard = Card.Parse(more.Picked ?? ""),
@@ -82,7 +84,7 @@ public sealed record RummySnapshot(
 
     sealed record Rest(
         RummyPhase Phase, int DealNo, string? WildCard, string? Picked, string? FinalCard, List<int>? Totals, List<BotHand>? Bots,
-        List<string>? Records, string? Declared);
+        List<string>? Records, string? Declared, int Moves);
 
     /// <summary>A bot's model. A star follows the code of a card that bears the run finder's mark.</summary>
     sealed record BotHand(int Jokers, List<int>? Suits, string? Loose, List<string>? Runs)

@@ -38,7 +38,7 @@ public sealed partial class RummyTable
     {
         if (earlier.Phase == RummyPhase.Starting) return true;
         var gone = earlier.PlayerdetailsVar.Where(player => !player.IsPlaying).Select(player => player.player_No);
-        if (DealNo < earlier.DealNo || gone.Any(other => PlayerdetailsVar[other].IsPlaying)) return false;
+        if (DealNo < earlier.DealNo || Moves < earlier.Moves || gone.Any(other => PlayerdetailsVar[other].IsPlaying)) return false;
         if (DealNo > earlier.DealNo) return true;
 
         var (now, then) = (PlayerdetailsVar[seat].Cards, earlier.PlayerdetailsVar[seat].Cards);

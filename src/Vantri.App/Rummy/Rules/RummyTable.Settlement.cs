@@ -63,6 +63,7 @@ public sealed partial class RummyTable
     {
         var (player, score) = (PlayerdetailsVar[seat], DropScore(PlayerdetailsVar[seat]));
         (player.status, player.Deal_Total) = (SeatStatus.DROP, 0);
+        Moves++;
         resultList.RemoveAll(record => record.Own_No == seat);
         if (Playing.ToList() is [var last] && !HasFinished(last.player_No))
         {
@@ -77,6 +78,7 @@ public sealed partial class RummyTable
     {
         if (Phase != RummyPhase.Declaring || Awaited.Any()) return;
         Phase = RummyPhase.Settled;
+        Moves++;
         if (IsPoints)
         {
             End(winnerno is { } winner ? [winner] : []);

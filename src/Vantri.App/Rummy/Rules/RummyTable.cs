@@ -47,6 +47,9 @@ public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
 
     public int Turn_No { get; set; }
 
+    /// <summary>Counts the turns, picks, discards, declarations and drops at the table, so that a later state can be told.</summary>
+    public int Moves { get; set; }
+
     /// <summary>The card that shows the wild rank; it takes no part in the deal.</summary>
     public Card? WildCard { get; set; }
 
@@ -131,6 +134,7 @@ public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
         if (Stock.Count == 0 && pile == Pile.deck) RefillStock();
         Mover.Cards.Add(card);
         (autoDropCard, Mover.Is_FirstTime, Phase) = (card, true, RummyPhase.ToDiscard);
+        Moves++;
         if (!Mover.Bot) return;
         if (pile == Pile.opencard && new RummyBot(Mover.Model).CollectsJoker(Held(card))) Mover.Model.totalJakeCount++;
         Mover.Model.Take(Held(card));
@@ -142,12 +146,14 @@ public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
         OpenPile.Add(card);
         if (OpenPile.Count > MostOpenCards) Stock.Insert(0, Draw(OpenPile, 0));
         Phase = RummyPhase.Discarded;
+        Moves++;
     }
 
     public void Declare(Card final, IReadOnlyList<CardGroup>? groups = null)
     {
         Mover.Cards.Remove(final);
         (FinalCard, DeclaredGroups, Phase) = (final, groups, RummyPhase.Declaring);
+        Moves++;
     }
 
     /// <summary>Whether the player whose turn it is may declare with these groups, laying the final card down.</summary>
@@ -173,5 +179,6 @@ public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
     {
         Turn_No = (Playing.FirstOrDefault(player => player.player_No >= from) ?? Playing.First()).player_No;
         (Phase, autoDropCard) = (RummyPhase.ToPick, null);
+        Moves++;
     }
 }

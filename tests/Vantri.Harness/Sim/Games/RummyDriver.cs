@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vantri.Cards;
 using Vantri.Rummy;
 using Vantri.Session;
@@ -11,7 +12,21 @@ public sealed class RummyDriver : GameDriver
 
     public override float TypicalSeconds => 300;
 
-    public static RummyScreen ScreenOf(Phone phone) => phone.Shown<RummyScreen>().First();
+    static readonly ConditionalWeakTable<Phone, RummyScreen> Screens = [];
+
+    /// <summary>The table's screen; the last one found while it is still shown, as a search of the whole screen costs much.</summary>
+    public static RummyScreen ScreenOf(Phone phone)
+    {
+        if (Screens.TryGetValue(phone, out var known) && known.Shown)
+        {
+            phone.Device.Arrange();
+            return known;
+        }
+
+        var screen = phone.Shown<RummyScreen>().First();
+        Screens.AddOrUpdate(phone, screen);
+        return screen;
+    }
 
     /// <summary>Drags a card of the hand so that its middle comes to a point of the screen.</summary>
     public static bool Drag(Phone phone, Card2 card, Vector2 to, bool hold = false)
