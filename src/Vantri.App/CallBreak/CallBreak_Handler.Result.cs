@@ -27,12 +27,12 @@ public sealed partial class CallBreak_Handler
         Session.LeaveSession(ButtonsAfter);
         var won = Game.Scores.Leaders.Contains(Own_No);
         var amount = won ? Game.Scores.Share(Entry.Win_Amount) : Entry.Entry_fees;
-        Report(rank: won ? 1 : 2, score: 0, amount, won);
+        var table = new ScoreTable(Seats, Own_No, Game.Scores, Game.Scores.Leaders);
+        var panel = new FinalResultPanel(table, won, amount, () => Run(RestartCallBreakGame()), OnExitClickedCallbreak);
+        Report(rank: won ? 1 : 2, score: 0, amount, won, paid: won ? panel.ShowPaid : null);
 
         Play(Clip.resultPanelClip);
         if (won) SoundManager.inst.PlayAlongside(Clip.winFanfare);
-        var table = new ScoreTable(Seats, Own_No, Game.Scores, Game.Scores.Leaders);
-        var panel = new FinalResultPanel(table, won, amount, () => Run(RestartCallBreakGame()), OnExitClickedCallbreak);
         After(ButtonsAfter, screen.Add(panel).ShowResultButtons);
     }
 

@@ -18,11 +18,11 @@ public sealed partial class LudoManager
         ResultScoreDetails = LudoStandings.Of([.. Board.Players.Select(player => player.Score)], HasLeft);
         var own = ResultScoreDetails.Single(row => row.PlayNo == Own_No);
         var amount = own.Rank == 1 ? ResultScoreDetails.Share(Entry.Win_Amount) : Entry.Entry_fees;
-        Report(own.Rank, own.Score, amount, won: own.Rank == 1);
+        var panel = screen.Add(new LudoResultPanel(Seats, ResultScoreDetails, own, amount, Restart, Cancel_AtResult));
+        Report(own.Rank, own.Score, amount, won: own.Rank == 1, paid: own.Rank == 1 ? panel.ShowPaid : null);
 
         Play(Clip.resultPanelClip);
         if (own.Rank == 1) SoundManager.inst.PlayAlongside(Clip.winFanfare);
-        var panel = screen.Add(new LudoResultPanel(Seats, ResultScoreDetails, own, amount, Restart, Cancel_AtResult));
         After(3, panel.ShowResultButtons);
 
         bool HasLeft(int seat) => Board.Players[seat].IsOut || !(Seats[seat].IsBot || IsPresent(seat));

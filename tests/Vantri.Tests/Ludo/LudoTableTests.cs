@@ -42,6 +42,18 @@ public sealed class LudoTableTests : AppTest
     }
 
     [Fact]
+    public void A_win_shows_what_the_wallet_was_paid_when_the_table_pays_less_than_the_prize()
+    {
+        var phones = World.StartTable(World.Table(gameType.s_ludo, 2), players: 2);
+        foreach (var phone in phones) Answer(phone, "win_game", """{"code":1,"data":{"wallet_balance":"996.63"}}""");
+        for (; phones.Exists(phone => driver.Result(phone) is null); World.Run(2)) phones.ForEach(driver.Play);
+        World.Run(1);
+
+        var winner = phones[driver.TableOf(phones[0]).ResultScoreDetails![0].PlayNo];
+        Assert.True(winner.Sees("You Won ₹2.63") && !winner.Sees("You Won ₹10.50"));
+    }
+
+    [Fact]
     public void Three_missed_turns_put_a_player_out_and_the_rest_play_on()
     {
         var phones = World.StartTable(World.Table(gameType.t_ludo, 4), players: 2);
