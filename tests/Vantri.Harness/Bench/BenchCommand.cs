@@ -9,6 +9,7 @@ public static class BenchCommand
         ["app"] = AppBench.Run,
         ["relay"] = () => RelayBench.Run().Wait(),
         ["games"] = GameBench.Run,
+        ["backend"] = () => BackendBench.Run().Wait(),
         ["sim"] = () =>
         {
             Console.WriteLine("The simulation with faults, game time over wall time on one core (aim: 300x, better 1000x)");

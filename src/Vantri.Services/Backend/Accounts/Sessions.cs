@@ -10,11 +10,11 @@ static class Sessions
     // More than one, so that the replies to a double tap on the login button may arrive in any order.
     const int KeptPerDevice = 8;
 
-    public static Session? Find(Tables db, string token)
-    {
-        var hash = Hash(token);
-        return db.Sessions.Include(session => session.Account).SingleOrDefault(session => session.TokenHash == hash);
-    }
+    // Every call of a signed-in player asks this first, so it is compiled once.
+    static readonly Func<Tables, string, Session?> ByHash = EF.CompileQuery((Tables db, string hash) =>
+        db.Sessions.Include(session => session.Account).SingleOrDefault(session => session.TokenHash == hash));
+
+    public static Session? Find(Tables db, string token) => ByHash(db, Hash(token));
 
     public static bool Knows(Tables db, Account account, string deviceToken) =>
         db.Devices.Find(account.Id, Hash(deviceToken)) is not null;

@@ -23,7 +23,7 @@ static class Statements
                 wallet_balance = Money.Text(player.Balance),
                 mobile_number = player.Mobile ?? "",
                 total_earning = Money.Text(Total(call, LedgerKind.Winnings)),
-                total_gameplayed = $"{call.Db.GameTallies.Where(tally => tally.AccountId == player.Id).Sum(tally => tally.Played)}",
+                total_gameplayed = $"{GamesOf(call.Db, player.Id)}",
                 avatar_picture = player.PictureIsAvatar ? 1 : 0,
             },
         };
@@ -89,9 +89,14 @@ static class Statements
         _ => $"Stake back: {GameNames.Title(line.Game!)}",
     };
 
+    static readonly Func<Tables, int, LedgerKind, long> TotalOf = EF.CompileQuery((Tables db, int account, LedgerKind kind) =>
+        db.LedgerTotals.Where(total => total.AccountId == account && total.Kind == kind).Sum(total => total.Amount));
+
+    static readonly Func<Tables, int, int> GamesOf = EF.CompileQuery((Tables db, int account) =>
+        db.GameTallies.Where(tally => tally.AccountId == account).Sum(tally => tally.Played));
+
     /// <summary>From the totals that the database keeps, so that it costs the same however long the history is.</summary>
-    static long Total(Call call, params LedgerKind[] kinds) =>
-        kinds.Sum(kind => call.Db.LedgerTotals.Find(call.Player.Id, kind)?.Amount ?? 0);
+    static long Total(Call call, params LedgerKind[] kinds) => kinds.Sum(kind => TotalOf(call.Db, call.Player.Id, kind));
 
     static IQueryable<LedgerLine> Of(Call call, LedgerKind[] kinds) => Lines(call).Where(line => kinds.Contains(line.Kind));
 
