@@ -18,9 +18,35 @@ sealed class HttpAdapter(BundledServices services)
     readonly SemaphoreSlim readers = new(Math.Max(4, Environment.ProcessorCount)), writers = new(2);
     readonly SemaphoreSlim uploads = new(UploadsAtOnce), bodies = new(BodiesAtOnce);
 
-    public async Task HandleAsync(HttpContext context) => await WriteAsync(context, await AnswerAsync(context));
+    public async Task HandleAsync(HttpContext context)
+    {
+        var reply = await AnswerAsync(context);
+        if (context.Response.Headers.Connection == "close")
+            await RefuseUnreadAsync(context, reply);
+        else
+            await WriteAsync(context, reply);
+    }
 
-    public static async Task WriteAsync(HttpContext context, WebReply reply)
+    /// <summary>
+    /// Replies to a request whose body was not read, and ends the connection. Kestrel would take in the rest of the body
+    /// first, to keep the connection for another request; a short one may come in and be thrown away, so that the reply
+    /// reaches the client, but a long one has the connection dropped under it.
+    /// </summary>
+    public static async Task RefuseUnreadAsync(HttpContext context, WebReply reply)
+    {
+        const int ShortBody = 64 << 10;
+        context.Response.Headers.Connection = "close";
+        var isShort = context.Request.ContentLength <= ShortBody;
+        if (isShort)
+            context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = ShortBody;
+        await WriteAsync(context, reply);
+        if (isShort || !HasBody(context.Request))
+            return;
+        await context.Response.CompleteAsync();
+        context.Abort();
+    }
+
+    static async Task WriteAsync(HttpContext context, WebReply reply)
     {
         context.Response.StatusCode = reply.Status;
         context.Response.ContentType = reply.ContentType;
@@ -60,7 +86,7 @@ sealed class HttpAdapter(BundledServices services)
         }
     }
 
-    /// <summary>Ends the connection after the reply, so that a body that was never read is not taken in either.</summary>
+    /// <summary>Ends the connection with the reply, so that a body that was never read is not taken in either.</summary>
     static WebReply Unread(HttpContext context, WebReply reply)
     {
         context.Response.Headers.Connection = "close";
@@ -69,25 +95,26 @@ sealed class HttpAdapter(BundledServices services)
 
     /// <summary>
     /// Stops just past the limit, so that the service refuses the body in words that its client can read. A body that is
-    /// slow to come, or stops coming, is cut off; so is one that has waited too long for a reader.
+    /// slow to come, or stops coming, is cut off; so is one that has waited too long for a reader. Null when cut off.
     /// </summary>
     async Task<byte[]?> ReadBodyAsync(HttpContext context, int limit)
     {
-        if (context.Request.ContentLength == 0 || context.Request.ContentLength is null && !context.Request.Headers.TransferEncoding.Any())
+        if (!HasBody(context.Request))
             return [];
         context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = limit + 1;
         var gate = limit > 1 << 20 ? uploads : bodies;
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
-        // Time to wait for a reader and then to take in the whole body at a slow phone's pace.
-        deadline.CancelAfter(QueueTime + TimeSpan.FromSeconds(10 + limit / (64 << 10)));
         try
         {
-            await gate.WaitAsync(deadline.Token);
+            if (!await gate.WaitAsync(QueueTime, context.RequestAborted))
+                return null;
         }
         catch (OperationCanceledException)
         {
             return null;
         }
+        // Time to take in the whole body at a slow phone's pace; the data rate that Kestrel asks for cuts a trickle sooner.
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+        deadline.CancelAfter(TimeSpan.FromSeconds(5 + limit / (100 << 10)));
         try
         {
             var body = new MemoryStream((int)Math.Min(context.Request.ContentLength ?? 8192, limit + 1));
@@ -105,4 +132,7 @@ sealed class HttpAdapter(BundledServices services)
             gate.Release();
         }
     }
+
+    static bool HasBody(HttpRequest request) =>
+        request.ContentLength > 0 || request.ContentLength is null && request.Headers.TransferEncoding.Count > 0;
 }

@@ -26,9 +26,8 @@ static class SignInLimits
                 : RateLimitPartition.GetNoLimiter("")));
         options.OnRejected = (rejected, cancellation) =>
         {
-            var (context, reply) = (rejected.HttpContext, services.Limited(rejected.HttpContext.Request.Path));
-            context.Response.Headers.Connection = "close";
-            return new ValueTask(HttpAdapter.WriteAsync(context, reply));
+            var context = rejected.HttpContext;
+            return new ValueTask(HttpAdapter.RefuseUnreadAsync(context, services.Limited(context.Request.Path)));
         };
     }
 

@@ -14,7 +14,16 @@ public static class SoakCommand
             ("20,100 random taps, drags and keys", () => new Monkey(seed: 2).Run(20_100)),
         ];
         var faults = soaks.AsParallel().Sum(soak => Print(soak.Name, soak.Run()));
-        return faults + Print("fifty tables in a row", FiftyTables()) == 0 ? 0 : 1;
+        faults += Print("fifty tables in a row", FiftyTables());
+        return faults + RunServe() == 0 ? 0 : 1;
+    }
+
+    /// <summary>The real "serve" process alone; gives the number of faults.</summary>
+    public static int RunServe()
+    {
+        Console.WriteLine("serve over loopback, with its own limits");
+        using var serve = new ServeSoak();
+        return Print("serve over loopback", serve.Run());
     }
 
     /// <summary>

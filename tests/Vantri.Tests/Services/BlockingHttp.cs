@@ -1,7 +1,5 @@
-using System.Net.Sockets;
+using Vantri.Harness;
 using Vantri.Protocol;
-using IPAddress = System.Net.IPAddress;
-using IPEndPoint = System.Net.IPEndPoint;
 
 namespace Vantri.Tests;
 
@@ -15,17 +13,7 @@ static class BlockingHttp
     /// <summary>Sends from another loopback address, such as 127.0.0.2, as another client would.</summary>
     public static Func<WebRequest, WebReply> From(string address)
     {
-        var client = new HttpClient(new SocketsHttpHandler
-        {
-            UseProxy = false,
-            ConnectCallback = async (context, cancellation) =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
-                await socket.ConnectAsync(context.DnsEndPoint, cancellation);
-                return new NetworkStream(socket, ownsSocket: true);
-            },
-        });
+        var client = new HttpClient(LoopbackWeb.Handler(address));
         return request => Send(client, request);
     }
 

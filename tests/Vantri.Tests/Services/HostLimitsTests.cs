@@ -47,10 +47,22 @@ public sealed class HostLimitsTests : IAsyncLifetime
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head), TestContext.Current.CancellationToken);
         await stream.WriteAsync(new byte[64 << 10], TestContext.Current.CancellationToken);
 
-        // The rest of the body never comes, so a reply shows that none of it was waited for.
+        // The rest of the body never comes, so a reply shows that none of it was waited for. The connection is dropped
+        // under a long body, which may take the reply with it.
         var reply = new byte[64];
-        var read = await stream.ReadAsync(reply, TestContext.Current.CancellationToken).AsTask().WaitAsync(Patience, TestContext.Current.CancellationToken);
-        Assert.StartsWith($"HTTP/1.1 {status} ", Encoding.ASCII.GetString(reply, 0, read));
+        var read = Task.Run(async () =>
+        {
+            try
+            {
+                return Encoding.ASCII.GetString(reply, 0, await stream.ReadAsync(reply, TestContext.Current.CancellationToken));
+            }
+            catch (IOException)
+            {
+                return "";
+            }
+        }, TestContext.Current.CancellationToken);
+        var start = await read.WaitAsync(Patience, TestContext.Current.CancellationToken);
+        Assert.True(start == "" || start.StartsWith($"HTTP/1.1 {status} ", StringComparison.Ordinal), start);
     }
 
     [Fact]

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Vantri.Protocol;
+using Vantri.Services;
+
+namespace Vantri.Harness;
+
+/// <summary>The "serve" command in a process of its own, on a loopback port, with the codes in its inbox.</summary>
+sealed class ServeProcess : IDisposable
+{
+    readonly Process process;
+
+    ServeProcess(Process process, Uri address) => (this.process, Address) = (process, address);
+
+    public Uri Address { get; }
+
+    /// <summary>On the same port again after a restart, so that the clients need not be told.</summary>
+    public static ServeProcess Start(string dataFolder, int port = 0)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "vantri.dll");
+        var process = Process.Start(new ProcessStartInfo(
+            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+            [program, "serve", "--urls", $"http://127.0.0.1:{port}", "--data", dataFolder])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["VANTRI_Inbox__Open"] = "true" },
+        })!;
+        var line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("serve did not start");
+        return new ServeProcess(process, new Uri(line.Split(' ')[^1]));
+    }
+
+    public ServiceSettings Settings(string dataFolder) =>
+        SettingsReader.Read(SettingsSources.Load(dataFolder, [$"--server={Address}"]));
+
+    /// <summary>In megabytes: now, and the most so far.</summary>
+    public (double Now, double Peak) Resident()
+    {
+        var status = File.ReadAllLines($"/proc/{process.Id}/status");
+        double Field(string name) =>
+            double.Parse(status.Single(line => line.StartsWith(name)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024;
+        return (Field("VmRSS:"), Field("VmHWM:"));
+    }
+
+    /// <summary>As a power cut would: no chance to finish anything.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            Kill();
+        process.Dispose();
+    }
+}
