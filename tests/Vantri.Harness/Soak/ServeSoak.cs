@@ -97,7 +97,7 @@ public sealed partial class ServeSoak : IDisposable
     /// <summary>After the kill, each account holds what was acknowledged, and at most the one call in flight more.</summary>
     void CheckBooks(BackendCaller[] players, (int Entries, int Wins)[] acknowledged)
     {
-        using var books = BundledServices.InFolder(folder, settings, new(), true, NullLoggerFactory.Instance);
+        using var books = BundledServices.InFolder(folder, settings, new(), true, NullLoggerFactory.Instance, new SampleRelay().Rooms);
         var accounts = books.Audit.Accounts();
         var kept = players.Zip(acknowledged).Count(pair =>
         {
