@@ -13,6 +13,11 @@ sealed class ServeProcess : IDisposable
 
     public Uri Address { get; }
 
+    /// <summary>What the server has written since it started.</summary>
+    public IEnumerable<string> Log => log;
+
+    readonly System.Collections.Concurrent.ConcurrentQueue<string> log = new();
+
     /// <summary>On the same port again after a restart, so that the clients need not be told.</summary>
     public static ServeProcess Start(string dataFolder, int port = 0)
     {
@@ -25,7 +30,14 @@ sealed class ServeProcess : IDisposable
             Environment = { ["VANTRI_Inbox__Open"] = "true" },
         })!;
         var line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("serve did not start");
-        return new ServeProcess(process, new Uri(line.Split(' ')[^1]));
+        var served = new ServeProcess(process, new Uri(line.Split(' ')[^1]));
+        // The log is read as it comes, so that a full pipe never holds the server up.
+        _ = Task.Run(() =>
+        {
+            while (process.StandardOutput.ReadLine() is { } logged)
+                served.log.Enqueue(logged);
+        });
+        return served;
     }
 
     public ServiceSettings Settings(string dataFolder) =>

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging.Abstractions;
+using Vantri.Desktop;
 using Vantri.Protocol;
 using Vantri.Services;
 
@@ -10,7 +11,10 @@ namespace Vantri.Harness;
 /// </summary>
 public sealed partial class ServeSoak : IDisposable
 {
-    const int Players = 16, Seats = 4, GamesBeforeKill = 300, Grant = 1000, Fee = 10, Prize = 16;
+    const int Players = 16, Seats = 4, GamesBeforeKill = 300, Grant = 1000, Fee = 12;
+
+    // Alone at a table for two, a player has paid half of its prize of 21.
+    const decimal Won = 10.5m;
     const string Limited = "Too many tries";
 
     readonly string folder = Directory.CreateTempSubdirectory("vantri-soak-").FullName;
@@ -58,7 +62,7 @@ public sealed partial class ServeSoak : IDisposable
             + $"{got} of {sent} table messages delivered");
 
         server = ServeProcess.Start(folder, server.Address.Port);
-        var after = AtOnce(Players, n => Enumerable.Range(0, 5).Count(_ => Play(players[n])));
+        var after = AtOnce(Players, n => Enumerable.Range(0, 5).Count(_ => Play(players[n]).Won));
         tables = StartTables(out delivered);
         Thread.Sleep(TimeSpan.FromSeconds(3));
         (sent, got) = Stop(tables, delivered);
@@ -68,31 +72,47 @@ public sealed partial class ServeSoak : IDisposable
         return [.. acknowledged.Zip(after, (seen, more) => (seen.Entries + more, seen.Wins + more))];
     }
 
-    static (int Entries, int Wins) PlayUntilCutOff(BackendCaller player, Action afterGame)
+    (int Entries, int Wins) PlayUntilCutOff(BackendCaller player, Action afterGame)
     {
         var (entries, wins) = (0, 0);
         try
         {
             while (true)
             {
-                if (player.Enter(GameNames.TimerLudo, seats: 2, fee: Fee).code != ReplyCode.Success)
+                var (entered, won) = Play(player);
+                (entries, wins) = (entries + (entered ? 1 : 0), wins + (won ? 1 : 0));
+                if (!won)
                     return (entries, wins);
-                entries++;
-                if (player.Report(GameNames.TimerLudo, "win", Prize).code != ReplyCode.Success)
-                    return (entries, wins);
-                wins++;
                 afterGame();
             }
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or AggregateException or OperationCanceledException)
         {
             return (entries, wins);
         }
     }
 
-    static bool Play(BackendCaller player) =>
-        player.Enter(GameNames.TimerLudo, seats: 2, fee: Fee).code == ReplyCode.Success
-        && player.Report(GameNames.TimerLudo, "win", Prize).code == ReplyCode.Success;
+    /// <summary>Sits alone at a table for two that the relay closes, enters it and reports a win.</summary>
+    (bool Entered, bool Won) Play(BackendCaller player)
+    {
+        using var link = new SocketRelayLink(settings.Relay, Task.CompletedTask, player.Token!);
+        link.Send(RelayWire.Write(new RelayRequest.JoinSession("", new SessionProperties(2, "t_ludo", Fee))));
+        var room = Next<RelayNotice.Admitted>(link).Session;
+        link.Send(RelayWire.Write(new RelayRequest.CloseSession()));
+        Next<RelayNotice.SessionClosed>(link);
+        var entered = player.Post<PlayerInfo>("add_game",
+            ("game_type", GameNames.TimerLudo), ("no_player", 2), ("entry_fee", Fee), ("room_name", room)).code == ReplyCode.Success;
+        return (entered, entered && player.Post<PlayerInfo>("win_game", ("game_type", GameNames.TimerLudo), ("rank", 1),
+            ("score", 0), ("result", "win"), ("win_amount", (float)Won), ("room_name", room)).code == ReplyCode.Success);
+    }
+
+    static T Next<T>(SocketRelayLink link) where T : RelayNotice
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        while (true)
+            if (RelayWire.Read<RelayNotice>(link.Incoming.ReadAsync(patience.Token).AsTask().Result) is T wanted)
+                return wanted;
+    }
 
     /// <summary>After the kill, each account holds what was acknowledged, and at most the one call in flight more.</summary>
     void CheckBooks(BackendCaller[] players, (int Entries, int Wins)[] acknowledged)
@@ -104,7 +124,7 @@ public sealed partial class ServeSoak : IDisposable
             var account = accounts.Single(account => account.Mobile == pair.First.Mobile);
             var (entries, wins) = (account.Entries.Count, account.Entries.Count(entry => entry.Won > 0));
             return (entries - pair.Second.Entries, wins - pair.Second.Wins) is (0, 0) or (1, 0) or (0, 1)
-                && account.Balance == Grant - Fee * entries + Prize * wins && account.Balance == account.LedgerSum;
+                && account.Balance == Grant - Fee * entries + Won * wins && account.Balance == account.LedgerSum;
         });
         var disagree = accounts.Count(account => account.Balance != account.LedgerSum);
         var granted = accounts.Count(account => unproved.Contains(account.Mobile!) && account.LedgerSum != 0);

@@ -10,9 +10,10 @@ static class Sessions
     // More than one, so that the replies to a double tap on the login button may arrive in any order.
     const int KeptPerDevice = 8;
 
-    // Every call of a signed-in player asks this first, so it is compiled once.
+    // Every call of a signed-in player asks this first, so it is compiled once. A compiled query keeps the tracking of the
+    // context that first ran it, and a change must track the account that it loads, whatever ran first.
     static readonly Func<Tables, string, Session?> ByHash = EF.CompileQuery((Tables db, string hash) =>
-        db.Sessions.Include(session => session.Account).SingleOrDefault(session => session.TokenHash == hash));
+        db.Sessions.AsTracking().Include(session => session.Account).SingleOrDefault(session => session.TokenHash == hash));
 
     public static Session? Find(Tables db, string token) => ByHash(db, Hash(token));
 
