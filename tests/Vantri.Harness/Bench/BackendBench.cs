@@ -38,6 +38,7 @@ static class BackendBench
             await using var host = await ServiceHost.StartAsync(
                 folder, "http://127.0.0.1:0", SettingsSources.Load(folder, arguments, serving: true), true, NullLoggerFactory.Instance);
             var settings = SettingsReader.Read(SettingsSources.Load(folder, [$"--server={host.Address}"]));
+            var wire = new BackendWire(settings.Backend);
             var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(n => Task.Run(() =>
                 new BackendCaller(settings, request => Web.Send(request).Result, $"{9_100_000_000L + n}").Join())));
             await using var bare = await Bare(Path.Combine(folder, BundledServices.DatabaseFile));
@@ -48,19 +49,25 @@ static class BackendBench
                 Url = new Uri(new Uri(bare.Urls.First()), BarePath),
                 Headers = new Dictionary<string, string> { ["token"] = player.Token! },
             }).ToArray();
-            var writes = players.Select(player => player.Wire.Post("add_game", player.Token,
-                ("game_type", GameNames.TimerLudo), ("no_player", 2), ("entry_fee", 1))).ToArray();
+            // Each entry is at a table of its own, which the relay seats before the clock starts. One at a time, since a
+            // table that is not yet closed takes whoever asks for one like it.
+            var table = TableCatalogue.Find(GameNames.TimerLudo, 2, 12)!;
+            WebRequest Entry(int n)
+            {
+                lock (table)
+                    return players[n].Wire.Post("add_game", players[n].Token, ("game_type", GameNames.TimerLudo),
+                        ("no_player", 2), ("entry_fee", 12), ("room_name", SampleRelay.Seat(host.Relay, table, players[n].Id)));
+            }
 
             foreach (var connections in (int[])[1, Players])
             {
-                await Measure($"reads, {connections}", connections, n => Succeeds<MyAccount>(players[n], reads[n]));
-                await Measure($"bare reads, {connections}", connections, async n => (await Web.Send(bareReads[n])).Status == 200);
+                await Measure($"reads, {connections}", connections, n => reads[n], wire.Succeeds<MyAccount>);
+                await Measure($"bare reads, {connections}", connections, n => bareReads[n], reply => reply.Status == 200);
             }
             foreach (var connections in (int[])[1, Players, Players, Players])
             {
                 var entries = host.Services.Audit.Accounts().Sum(account => account.Entries.Count);
-                await Measure($"writes, {connections}, {entries} entries before", connections,
-                    n => Succeeds<PlayerInfo>(players[n], writes[n]));
+                await Measure($"writes, {connections}, {entries} entries before", connections, Entry, wire.Succeeds<PlayerInfo>);
             }
         }
         finally
@@ -69,22 +76,24 @@ static class BackendBench
         }
     }
 
-    static async Task<bool> Succeeds<T>(BackendCaller player, WebRequest request) where T : Reply =>
-        player.Wire.Read<T>(await Web.Send(request)) is { code: ReplyCode.Success };
+    static bool Succeeds<T>(this BackendWire wire, WebReply reply) where T : Reply =>
+        wire.Read<T>(reply) is { code: ReplyCode.Success };
 
-    /// <summary>Each connection sends its next request as soon as the last is answered.</summary>
-    static async Task Measure(string name, int connections, Func<int, Task<bool>> call)
+    /// <summary>Each connection sends its next request as soon as the last is answered, and times the exchange alone.</summary>
+    static async Task Measure(string name, int connections, Func<int, WebRequest> request, Func<WebReply, bool> succeeded)
     {
         var (times, failed, watch) = (new ConcurrentBag<double>(), 0, Stopwatch.StartNew());
         await Task.WhenAll(Enumerable.Range(0, connections).Select(n => Task.Run(async () =>
         {
             while (watch.Elapsed < WarmUp + Span)
             {
+                var next = request(n);
                 var (start, counted) = (Stopwatch.GetTimestamp(), watch.Elapsed > WarmUp);
-                var succeeded = await call(n);
+                var reply = await Web.Send(next);
+                var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 if (!counted || watch.Elapsed > WarmUp + Span) continue;
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                if (!succeeded) Interlocked.Increment(ref failed);
+                times.Add(elapsed);
+                if (!succeeded(reply)) Interlocked.Increment(ref failed);
             }
         })));
         Console.WriteLine($"  {name,-36} {times.Count / Span.TotalSeconds,8:0} a second, 99th percentile "
