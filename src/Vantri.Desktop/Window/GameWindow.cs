@@ -16,7 +16,7 @@ public sealed class GameWindow : IDisposable
 
     readonly WindowSurface surface;
     readonly WindowInput input = new();
-    readonly Renderer renderer = new();
+    readonly Renderer renderer = new() { Surround = Brand.Ground };
     readonly Dictionary<bool, Vector2> given = [];
     Viewport drawn;
     bool focused;

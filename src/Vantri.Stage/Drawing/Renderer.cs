@@ -8,17 +8,23 @@ public sealed class Renderer : IDisposable
     readonly StampCache stamps = new();
     readonly SKPaint paint = new();
     float pixelsPerUnit;
+    SKImage? surround;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>The opacity of the node being drawn, its parents' included.</summary>
     public float Alpha { get; private set; }
 
+    /// <summary>Fills, a little darker, what a surface of another shape than the canvas leaves beside it.</summary>
+    public Art? Surround { get; init; }
+
     public void Draw(Scene scene, SKCanvas canvas, Viewport viewport, SKColor ground)
     {
         scene.Arrange();
         (Canvas, Alpha, pixelsPerUnit) = (canvas, 1, viewport.Scale);
         canvas.Clear(ground);
+        if (Surround is not null && viewport.Pixels - scene.Root.Size * viewport.Scale is { X: > 2 } or { Y: > 2 })
+            DrawSurround(canvas, Surround, viewport.Pixels);
         canvas.Save();
         canvas.Translate(viewport.Pixels.X / 2, viewport.Pixels.Y / 2);
         canvas.Scale(viewport.Scale);
@@ -44,6 +50,24 @@ public sealed class Renderer : IDisposable
     {
         stamps.Dispose();
         paint.Dispose();
+        surround?.Dispose();
+    }
+
+    // Painted once for each size of the surface, as the art covers it.
+    void DrawSurround(SKCanvas canvas, Art art, Vector2 pixels)
+    {
+        if (surround is null || surround.Width != (int)pixels.X || surround.Height != (int)pixels.Y)
+        {
+            surround?.Dispose();
+            using var bitmap = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
+            bitmap.Canvas.Translate(pixels.X / 2, pixels.Y / 2);
+            bitmap.Canvas.Scale(Math.Max(pixels.X / art.Width, pixels.Y / art.Height));
+            art.Paint(bitmap.Canvas);
+            bitmap.Canvas.DrawColor(SKColors.Black.WithAlpha(70), SKBlendMode.SrcOver);
+            surround = bitmap.Snapshot();
+        }
+
+        canvas.DrawImage(surround, 0, 0);
     }
 
     internal void Stamp(IStamp stamp, Vector2 size)
