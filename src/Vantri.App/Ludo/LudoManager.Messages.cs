@@ -17,7 +17,7 @@ public sealed partial class LudoManager
     {
         Require(SpeaksForMover(sender) && Board.CanPassTurn && turn == Board.NextTurn);
         Board.StartTurn(turn);
-        progress = 1;
+        (progress, turnSentAt) = (1, SentAt);
         Resume();
     }
 
@@ -56,6 +56,9 @@ public sealed partial class LudoManager
     {
         Require(SpeaksForMover(sender) && playerInd == Board.PlayerTurnInd && !Seats[playerInd].IsBot);
         Require(Board.Phase is > TurnPhase.Starting and <= TurnPhase.Missed);
+
+        // Before the roll or the move, a life goes only with a turn whose time is up.
+        Require(Board.Phase is not (TurnPhase.ToRoll or TurnPhase.ToMove) || HasRunOutOfTime);
         if (playerInd == Own_No && Board.Phase == TurnPhase.Missed) RoomPlayer.Local.RPC_StopMissedTurnCo();
         Board.TakeLife();
         Resume();
@@ -79,11 +82,11 @@ public sealed partial class LudoManager
     }
 
     // The clocks differ a little from device to device, so the one that passes the turn decides that time is up, as long as
-    // this device's own clock agrees within the tolerance.
+    // the relay took its message after the game's time from the start message.
     void OnGameOver(int sender)
     {
         Require(SpeaksForMover(sender) && Board.CanPassTurn);
-        Require(IfTimerLudo ? timeRemaining <= ClockTolerance : Board.NextTurn is null);
+        Require(IfTimerLudo ? IsPastTheClock : Board.NextTurn is null);
         ShowResult();
     }
 
@@ -100,5 +103,4 @@ public sealed partial class LudoManager
         Resume();
     }
 
-    bool SpeaksForMover(int sender) => sender == ActorFor(Board.PlayerTurnInd);
 }

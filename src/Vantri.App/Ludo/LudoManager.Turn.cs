@@ -48,7 +48,7 @@ public sealed partial class LudoManager
             TurnPhase.ToRoll when Seats[seat].IsBot => BotRolls(),
             TurnPhase.ToMove when Seats[seat].IsBot => BotMoves(),
             TurnPhase.ToRoll or TurnPhase.ToMove => TimeOut(seat),
-            TurnPhase.Missed => [Act(seat, () => RoomPlayer.Local.RPC_ReduceLife_InAllPlayerList(seat))],
+            TurnPhase.Missed => [Speak(() => RoomPlayer.Local.RPC_ReduceLife_InAllPlayerList(seat))],
             TurnPhase.Moved or TurnPhase.NoMove => DelayChangeTurn(1),
             TurnPhase.Forfeited => DelayChangeTurn(IsPresent(seat) ? 1 : 0.2f),
             _ => DelayChangeTurn(0),
@@ -60,7 +60,7 @@ public sealed partial class LudoManager
         yield return Wait.Until(() => progress <= 0);
         if (seat == Own_No) screen.EndChoices();
         if (seat == Own_No && IfTimerLudo) yield return Wait.Seconds(1);
-        yield return Act(seat, () =>
+        yield return Speak(() =>
         {
             if (seat == Own_No) RoomPlayer.Local.RPC_SetMissedTurn(seat);
             else RoomPlayer.Local.RPC_ReduceLife_InAllPlayerList(seat);
@@ -72,14 +72,14 @@ public sealed partial class LudoManager
         var threshold = Device.Random.Between(0.7f, 1);
         yield return Wait.Until(() => progress <= threshold);
         if (botDiff != BotDifficulty.Easy) yield return Wait.Seconds(1);
-        yield return Act(Board.PlayerTurnInd, OnDiceButtonClicked_BOT);
+        yield return Speak(OnDiceButtonClicked_BOT);
     }
 
     IEnumerable<Wait> BotMoves()
     {
         var (pawn, delay) = new LudoBot(Board, botDiff).AITurn();
         yield return Wait.Seconds(delay);
-        yield return Act(Board.PlayerTurnInd, () => PlayedPlayers(pawn));
+        yield return Speak(() => PlayedPlayers(pawn));
     }
 
     IEnumerable<Wait> DelayChangeTurn(float delay)
@@ -88,7 +88,7 @@ public sealed partial class LudoManager
         var movedItself = IsPresent(seat) && Board.Phase is TurnPhase.Moved or TurnPhase.ExtraRoll;
         yield return Wait.Seconds(delay);
         if (IsAtItsEnd) yield return Wait.Seconds(IfTimerLudo ? 1.5f : 2);
-        yield return Act(seat, () =>
+        yield return Speak(() =>
         {
             if (!movedItself || IsPresent(seat)) PassTurn(seat);
             else if (Clock.Now > since + MoveCheckSeconds) RoomPlayer.Local.RPC_ReduceLife_InAllPlayerList(seat);

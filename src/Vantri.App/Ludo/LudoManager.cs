@@ -8,7 +8,7 @@ public sealed partial class LudoManager : Table
 {
     const float BarDrainPerSecond = 0.075f;
 
-    /// <summary>How far apart two devices' game clocks may be. Each counts from the start message, which all saw at once.</summary>
+    /// <summary>How far a rejoiner's game clock may be from the one it is sent. Each counts from the start message.</summary>
     const float ClockTolerance = 5;
 
     LudoScreen screen = null!;
@@ -41,8 +41,8 @@ public sealed partial class LudoManager : Table
         // The fee is paid, so a strength that cannot be read must not keep the game from starting.
         if (!Enum.TryParse(entry.type, out botDiff) || !Enum.IsDefined(botDiff)) botDiff = BotDifficulty.Easy;
         Board = IfTimerLudo ? new UserBehaviours_Timer(Entry.max_Players) : new UserBehaviours_StrategyLudo(Entry.max_Players);
-        var clock = Entry.max_Players == 2 ? 480 : 600;
-        (timeRemaining, progress, ResultScoreDetails) = (clock - (float)(Clock.Now - OpenedAt), 0, null);
+        (timeRemaining, progress, ResultScoreDetails) = (ClockSeconds - (float)(Clock.Now - OpenedAt), 0, null);
+        turnSentAt = StartedAt;
         var controls = new LudoControls(OnDiceButtonClicked, PawnsManage, AskToQuit, SendSticker);
         screen = Ui.TableLayer.Add(new LudoScreen(Entry, Seats, Own_No, Board, controls));
         Play(Clip.ludoPopClip);
@@ -59,7 +59,12 @@ public sealed partial class LudoManager : Table
 
     protected override object[] Snapshot(int rejoiner)
     {
-        var data = DataClass.Of(Board, Own_No, rejoiner) with { timeRemaining = timeRemaining, currentTurnProg = progress };
+        var data = DataClass.Of(Board, Own_No, rejoiner) with
+        {
+            timeRemaining = timeRemaining,
+            currentTurnProg = progress,
+            turnSentAt = turnSentAt,
+        };
         return [WireJson.Write(data)];
     }
 
@@ -68,8 +73,11 @@ public sealed partial class LudoManager : Table
         var data = WireJson.Read<DataClass>(json);
         Require(data is not null && data.Suits(Board) && data.CouldFollow(Board, Own_No));
         Require(!IfTimerLudo || MathF.Abs(data.timeRemaining - timeRemaining) <= ClockTolerance);
+        Require(data.turnSentAt >= StartedAt && data.turnSentAt <= SentAt);
+
+        // The game clock, which went on here, stays as it is.
         data.CopyTo(Board);
-        (timeRemaining, progress) = (data.timeRemaining, data.currentTurnProg);
+        (progress, turnSentAt) = (data.currentTurnProg, data.turnSentAt);
         screen.ShowPawns();
         if (Board.Players[Own_No].IsOut) ExitWithoutLives();
         else Resume();

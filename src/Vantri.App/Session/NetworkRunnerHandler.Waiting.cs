@@ -89,14 +89,14 @@ public sealed partial class NetworkRunnerHandler
                 return Bots.UpdateOtherPlayerBotData(json);
             case { Name: nameof(RoomPlayer.StartGameRPC), Args: [string json] } when networkRunner.IsClosed:
                 if (!Bots.UpdateOtherPlayerBotData(json)) return false;
-                StartTable();
+                StartTable(call.At);
                 return true;
             default:
                 return false;
         }
     }
 
-    void StartTable()
+    void StartTable(double startedAt)
     {
         iEnuTimer?.Stop();
         if (gametype.IsPoker && networkRunner.ActivePlayers.Count < 2)
@@ -110,7 +110,8 @@ public sealed partial class NetworkRunnerHandler
         waitingRoom.ShowStarted();
         Phase = Phases.Running;
         var session = networkRunner.Admission!.Session;
-        Table.Open(Entry!, session, CurrentSeats(), networkRunner.Admission.Id, networkRunner.ActivePlayers);
+        Table.Open(Entry!, session, CurrentSeats(), networkRunner.Admission.Id, networkRunner.ActivePlayers,
+            startedAt);
         var table = ticket;
         ApiHandler.inst.AddGamepi(gametype.BackendName, Entry!.max_Players, Entry.Entry_fees, session, Accepted, Refused);
 

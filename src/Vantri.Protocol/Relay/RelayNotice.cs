@@ -43,6 +43,10 @@ public abstract record RelayNotice
     public sealed record FieldSet(int Owner, string Field, object Value) : RelayNotice;
 
     /// <param name="Sender">Stamped by the relay, so it cannot be forged.</param>
+    /// <param name="At">
+    /// When the relay took the call, in seconds on its own clock. Stamped by the relay too, so every device of a session judges
+    /// the timing of a call by the same figure.
+    /// </param>
     [MessagePackObject(true)]
-    public sealed record Called(string Name, int Sender, object[] Args) : RelayNotice;
+    public sealed record Called(string Name, int Sender, object[] Args, double At = 0) : RelayNotice;
 }

@@ -95,7 +95,7 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
     }
 
     /// <summary>What a member does at its table, which needs that table's lock alone.</summary>
-    static bool InRoom(RelayConnection from, Room room, RelayRequest request)
+    bool InRoom(RelayConnection from, Room room, RelayRequest request)
     {
         lock (room.Gate)
         {
@@ -105,11 +105,14 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
             {
                 Spawn { Fields: not null } spawn => room.Spawn(from, spawn.Fields),
                 SetField write => room.SetField(from, write),
-                RelayRequest.Call call => room.Call(from, call),
+                RelayRequest.Call call => room.Call(from, call, Seconds()),
                 _ => false,
             };
         }
     }
+
+    /// <summary>The relay's clock, with which it stamps the calls.</summary>
+    double Seconds() => time.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
     bool List(RelayConnection from)
     {

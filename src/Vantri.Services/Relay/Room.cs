@@ -90,7 +90,7 @@ sealed class Room(string name, SessionProperties properties, Action<RelayConnect
         return Tell(new FieldSet(sender.Id, write.Field, write.Value), except: sender);
     }
 
-    public bool Call(RelayConnection sender, RelayRequest.Call call)
+    public bool Call(RelayConnection sender, RelayRequest.Call call, double at)
     {
         if (!RemoteCalls.IsWellFormed(call.Name, call.Args)) return false;
         var rule = RemoteCalls.Rules[call.Name];
@@ -100,7 +100,7 @@ sealed class Room(string name, SessionProperties properties, Action<RelayConnect
             CallRule.Chat => objects.ContainsKey(call.Through),
             _ => objects.ContainsKey(call.Through) && call.Through == sender.Id,
         };
-        return allowed && Tell(new Called(call.Name, sender.Id, call.Args), except: rule.ReturnsToSender() ? null : sender);
+        return allowed && Tell(new Called(call.Name, sender.Id, call.Args, at), except: rule.ReturnsToSender() ? null : sender);
     }
 
     void Admit(RelayConnection joiner, int id)

@@ -25,6 +25,9 @@ public sealed class Network(World world) : IWeb
 
     public List<WebRequest> Requests { get; } = [];
 
+    /// <summary>Loses the remote calls that the phone sends, while the relay still counts it present.</summary>
+    public bool Muted { get; set; }
+
     /// <summary>The requests that reached the services, in the order they were handled.</summary>
     public List<WebRequest> Delivered { get; } = [];
 
@@ -100,7 +103,11 @@ public sealed class Network(World world) : IWeb
 
         public bool IsUpToDate => !broken && onTheirWay == 0 && arrived.Count == 0;
 
-        public void Send(byte[] frame) => Carry(ref lastUp, () => world.Relay.Receive(connection, frame));
+        public void Send(byte[] frame)
+        {
+            if (network.Muted && RelayWire.Read<RelayRequest>(frame) is RelayRequest.Call) return;
+            Carry(ref lastUp, () => world.Relay.Receive(connection, frame));
+        }
 
         public bool TryReceive([NotNullWhen(true)] out byte[]? frame)
         {

@@ -59,6 +59,7 @@ public sealed class Simulation : IDisposable
         }
 
         faults.TableEnded();
+        faults.Hostile?.Leave();
         referee.CheckBooks();
     }
 

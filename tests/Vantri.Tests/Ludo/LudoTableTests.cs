@@ -154,6 +154,21 @@ public sealed class LudoTableTests : AppTest
     }
 
     [Fact]
+    public void A_present_player_whose_device_stays_silent_has_its_turns_played_by_another()
+    {
+        var phones = World.StartTable(World.Table(gameType.t_ludo, 2), players: 2);
+        phones[0].WaitFor("Tap the dice");
+        phones[0].Network.Muted = true;
+        var board = driver.TableOf(phones[1]).Board;
+
+        World.Run(18);
+        Assert.Equal((0, 3), (board.PlayerTurnInd, board.Players[0].playerLife));
+        World.RunUntil(() => board.PlayerTurnInd == 1, atMost: 5);
+        Assert.Equal(2, board.Players[0].playerLife);
+        Assert.Equal(driver.State(phones[1]), driver.State(phones[0]));
+    }
+
+    [Fact]
     public void A_peer_cannot_end_a_timer_game_before_the_clocks_run_out()
     {
         var phones = World.StartTable(World.Table(gameType.t_ludo, 2), players: 2);

@@ -12,6 +12,9 @@ public sealed record DataClass
     public List<int> allP_Scores { get; init; } = [];
     public float timeRemaining { get; init; }
     public float currentTurnProg { get; init; }
+
+    /// <summary>When the relay took the message that began the turn under way.</summary>
+    public double turnSentAt { get; init; }
     public List<int> allPawnlistIndex { get; init; } = [];
     public List<int> allPawnlistScore { get; init; } = [];
     public int senderID { get; init; }

@@ -9,7 +9,8 @@ public interface ITable
     void LeaveWaitingRoom();
 
     /// <summary>The start message has come in the session named <paramref name="room"/>; the entry is not paid yet.</summary>
-    void Open(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, IReadOnlyList<int> present);
+    /// <param name="startedAt">When the relay took the start message, on its clock.</param>
+    void Open(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, IReadOnlyList<int> present, double startedAt);
 
     void EntryAccepted(PlayerInfo reply);
 

@@ -83,6 +83,7 @@ public abstract partial class Table
             Require(body is not null, "a call of this game");
             var wanted = body.Method.GetParameters().Select(parameter => parameter.ParameterType);
             Require(wanted.SequenceEqual(args.Select(arg => arg.GetType())), "its arguments");
+            SentAt = call.At;
             body.Method.Invoke(body.Target, BindingFlags.DoNotWrapExceptions, null, args, null);
             return true;
         }

@@ -37,6 +37,15 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
     /// <summary>When the start message came, on this device's clock. Every device saw it at about the same moment.</summary>
     protected double OpenedAt { get; private set; }
 
+    /// <summary>When the relay took the start message, on the relay's clock.</summary>
+    protected double StartedAt { get; private set; }
+
+    /// <summary>
+    /// When the relay took the message being handled, on its clock. All devices read the same figure, so a body may judge by it
+    /// whether the message came in time without any two devices judging differently.
+    /// </summary>
+    protected double SentAt { get; private set; }
+
     /// <summary>The players in the session as of the event last handled, longest there first.</summary>
     public IReadOnlyList<int> Present { get; private set; } = [];
 
@@ -61,10 +70,12 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
         Ui.ShowLoadingPanel(3);
     }
 
-    void ITable.Open(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, IReadOnlyList<int> present)
+    void ITable.Open(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, IReadOnlyList<int> present,
+        double startedAt)
     {
         Abort();
-        (Entry, Room, Seats, Own_No, Present, IsOpen, OpenedAt) = (entry, room, seats, ownSeat, present, true, Clock.Now);
+        (Entry, Room, Seats, Own_No, Present, IsOpen) = (entry, room, seats, ownSeat, present, true);
+        (OpenedAt, StartedAt, SentAt) = (Clock.Now, startedAt, startedAt);
     }
 
     void ITable.EntryAccepted(PlayerInfo reply)
@@ -111,7 +122,10 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
     /// The last wait of a <see cref="Flow"/>. Every device runs it; whichever speaks for the seat (null: the host) sends, and
     /// goes on doing so until an accepted message replaces the flow.
     /// </summary>
-    protected Wait Act(int? seat, Action send)
+    protected Wait Act(int? seat, Action send) => ActWhen(() => ActorFor(seat ?? Host) == Own_No, send);
+
+    /// <summary>The same, for a game that says itself whether this device speaks now.</summary>
+    protected Wait ActWhen(Func<bool> speaks, Action send)
     {
         return Wait.For(Repeat());
 
@@ -119,7 +133,7 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
         {
             while (true)
             {
-                yield return Wait.Until(() => CanAct && ActorFor(seat ?? Host) == Own_No);
+                yield return Wait.Until(() => CanAct && speaks());
                 send();
                 yield return Wait.Seconds(RetrySeconds);
             }

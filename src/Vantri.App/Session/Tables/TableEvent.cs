@@ -4,7 +4,9 @@ namespace Vantri.Session;
 /// <param name="Present">The players in the session at that place, longest there first.</param>
 public abstract record TableEvent(IReadOnlyList<int> Present)
 {
-    public sealed record Call(string Name, int Sender, object[] Args, IReadOnlyList<int> Present) : TableEvent(Present);
+    /// <param name="At">When the relay took it, on the relay's clock, which all devices share.</param>
+    public sealed record Call(string Name, int Sender, object[] Args, IReadOnlyList<int> Present, double At = 0)
+        : TableEvent(Present);
 
     public sealed record Joined(int Seat, IReadOnlyList<int> Present) : TableEvent(Present);
 

@@ -11,14 +11,20 @@ sealed class HostileSeat
     readonly World world;
     readonly GameDriver driver;
     readonly Overheard heard = new();
+    readonly double silentFrom, silentUntil;
+    readonly Func<byte[], byte[]?>? earlier;
     double next;
 
     public HostileSeat(World world, SimPlayer player, GameDriver driver)
     {
         (this.world, this.driver, Player) = (world, driver, player);
         next = world.Now + world.Random.Between(1, 6);
+
+        // Now and then it also goes silent for a while, staying in the session, so that others must play its turns.
+        silentFrom = world.Now + world.Random.Between(20, 400);
+        silentUntil = silentFrom + (world.Random.Next(3) == 0 ? world.Random.Between(20, 60) : 0);
         var network = player.Phone.Network;
-        var earlier = network.Tamper;
+        earlier = network.Tamper;
         network.Tamper = frame =>
         {
             heard.Hear(frame, driver.TableOf(player.Phone).Calls);
@@ -28,11 +34,17 @@ sealed class HostileSeat
 
     public SimPlayer Player { get; }
 
+    /// <summary>The table is over: the phone is an honest one again.</summary>
+    public void Leave() => (Player.Phone.Network.Muted, Player.Phone.Network.Tamper) = (false, earlier);
+
     public void Step()
     {
-        if (world.Now < next || Player.IsDone) return;
-        next = world.Now + world.Random.Between(0.3f, 6);
         var phone = Player.Phone;
+        var silent = world.Now >= silentFrom && world.Now < silentUntil;
+        if (phone.Network.Muted != silent) world.Journal.Write("hostile", $"{phone.Name} {(silent ? "goes silent" : "speaks again")}");
+        phone.Network.Muted = silent;
+        if (silent || world.Now < next || Player.IsDone) return;
+        next = world.Now + world.Random.Between(0.3f, 6);
         if (phone.Session.networkRunner is not { IsShutDown: false, Admission: { } admitted }) return;
 
         var table = driver.TableOf(phone);
