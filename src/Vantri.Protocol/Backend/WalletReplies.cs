@@ -36,7 +36,7 @@ public sealed record TransactionHistoryData
     /// <summary>Whether the cash left the wallet. A type that names a withdrawal says so too.</summary>
     public bool debit { get; init; }
 
-    public bool IsDebit => debit || transaction_type.Contains("Withdrawal");
+    public bool IsDebit() => debit || transaction_type.Contains("Withdrawal");
 }
 
 /// <summary>The reply to "check_reward_collected". Its code is text, and "1" means collected today.</summary>

@@ -34,7 +34,7 @@ public sealed class LobbyDataTests : IDisposable
             history.game_detail.Select(game => (game.game_type, game.result, game.amount, game.rank)));
 
         IEnumerable<string> Rows(string type) => player.Post<Transaction>("transaction_history", ("type", type)).data
-            .Select(row => $"{(row.IsDebit ? "-" : "+")}{row.cash} {row.transaction_type}");
+            .Select(row => $"{(row.IsDebit() ? "-" : "+")}{row.cash} {row.transaction_type}");
         Assert.Equal(
         [
             "-6 Entry fee: Strategy Ludo", "+73.10 Stake back: Point Rummy", "-80 Entry fee: Point Rummy",

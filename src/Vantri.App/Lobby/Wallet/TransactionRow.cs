@@ -16,7 +16,7 @@ sealed class TransactionRow : ListRow<TransactionHistoryData>
 
     public override void Show(TransactionHistoryData transaction)
     {
-        var (sign, icon, color) = transaction.IsDebit
+        var (sign, icon, color) = transaction.IsDebit()
             ? ("-", LobbyIcons.Up, Theme.Loss)
             : ("+", LobbyIcons.Down, Theme.Gain);
         direction.Show(icon, color);
