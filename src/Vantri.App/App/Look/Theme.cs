@@ -48,6 +48,9 @@ public static class Theme
     public static readonly ButtonStyle Quiet =
         new(new Skin(White.Faded(0.08f), 32).Outlined(White.Faded(0.22f)), Body.Bold, 520, 108);
 
+    /// <summary>The answer to a question that gives something up: quiet, so that the safe answer leads.</summary>
+    public static readonly ButtonStyle GivingUp = Quiet with { Text = Quiet.Text.In(Loss) };
+
     /// <summary>A caption that can be tapped.</summary>
     public static readonly ButtonStyle Link = new(null, Body.Bold.In(Gold), 400, 72);
 

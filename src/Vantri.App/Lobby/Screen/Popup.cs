@@ -3,8 +3,6 @@ namespace Vantri.Lobby;
 /// <summary>A message with OK, or a question with Yes and No. Each question asks before something is lost, so No leads.</summary>
 public sealed class Popup : Overlay
 {
-    static readonly ButtonStyle Giving = Theme.Quiet.Sized(350) with { Text = Theme.Quiet.Text.In(Theme.Loss) };
-
     readonly Column box;
     readonly Label popupMsg;
     readonly Button Ok_Btn, No_Btn, Yes_Btn;
@@ -22,7 +20,7 @@ public sealed class Popup : Overlay
             (popupMsg = new Label(style: Theme.Heading, width: 740, lines: 5)),
             new Row(Theme.Gap)
             {
-                (Yes_Btn = new Button("Yes", Giving) { Tapped = Confirm }),
+                (Yes_Btn = new Button("Yes", Theme.GivingUp.Sized(350)) { Tapped = Confirm }),
                 (No_Btn = new Button("No", Theme.Primary.Sized(350)) { Tapped = Close }),
                 (Ok_Btn = new Button("OK", Theme.Primary.Sized(420)) { Tapped = Close }),
             },

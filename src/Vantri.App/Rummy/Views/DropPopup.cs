@@ -6,10 +6,10 @@ namespace Vantri.Rummy;
 public sealed class DropPopup : Sheet
 {
     readonly Label question = new(style: Theme.Heading, width: 800, lines: 3);
-    readonly Button yes = new("Yes", Theme.Danger.Sized(350));
+    readonly Button yes = new("Yes", Theme.GivingUp.Sized(350));
 
     public DropPopup() : base("Drop") =>
-        Box.With(question, new Row(Theme.Gap, Theme.Snug) { new Button("No", Theme.Quiet.Sized(350)) { Tapped = Close }, yes });
+        Box.With(question, new Row(Theme.Gap, Theme.Snug) { new Button("No", Theme.Primary.Sized(350)) { Tapped = Close }, yes });
 
     /// <param name="penalty">The points of a drop, at a Points table.</param>
     public void Ask(int? penalty, decimal cost, Action drop)
