@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Runtime;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http.Connections;
@@ -15,9 +14,8 @@ namespace Vantri.Harness;
 
 /// <summary>
 /// 500 four-seat tables over loopback, each player sending a message a second: the relay beside a bare group broadcast.
-/// The two take turns a second at a time, so that both meet the same load on the machine, under the server garbage
-/// collector, as web services are run: the workstation collector's pauses, of up to a second on a busy machine, would
-/// otherwise decide both 99th percentiles.
+/// The two send by turns, message by message, so that the load on the machine and the collector's pauses fall on both
+/// alike; measured one after the other, their 99th percentiles told more of those than of the relay.
 /// </summary>
 static class RelayBench
 {
@@ -28,12 +26,6 @@ static class RelayBench
 
     public static async Task Run()
     {
-        if (!GCSettings.IsServerGC)
-        {
-            RunUnderServerCollector();
-            return;
-        }
-
         Console.WriteLine($"{Tables} tables of {Seats} over WebSockets (aim: none lost or reordered, 99th percentile within 1.5x)");
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
@@ -45,23 +37,32 @@ static class RelayBench
 
         var server = new Uri(app.Urls.First());
         Fleet[] fleets = [await Fleet.Seat("bare broadcast", server, ConnectBare), await Fleet.Seat("relay", server, ConnectRelay)];
+        var paused = TimeSpan.Zero;
         for (var round = 0; round < WarmUpRounds + Rounds; round++)
         {
-            foreach (var fleet in fleets) fleet.Play(round);
+            var before = GC.GetTotalPauseDuration();
+            Play(fleets, round);
+            if (round >= WarmUpRounds) paused += GC.GetTotalPauseDuration() - before;
         }
 
         await Task.Delay(TimeSpan.FromSeconds(2));
         foreach (var fleet in fleets) fleet.Report();
+        Console.WriteLine($"  the garbage collector paused both for {paused.TotalMilliseconds:0} ms in {Rounds} s");
         Console.WriteLine($"  relay over bare   {fleets[1].Percentile(99) / fleets[0].Percentile(99):0.00}x");
         await Task.WhenAll(fleets.Select(fleet => fleet.Leave()));
     }
 
-    static void RunUnderServerCollector()
+    /// <summary>One message from each player of each fleet, spread evenly over a second.</summary>
+    static void Play(Fleet[] fleets, int round)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(RelayBench).Assembly.Location, "bench", "relay"]);
-        start.Environment["DOTNET_gcServer"] = "1";
-        using var bench = Process.Start(start)!;
-        bench.WaitForExit();
+        var (watch, messages) = (Stopwatch.StartNew(), fleets.Length * Tables * Seats);
+        for (var message = 0; message < messages; message++)
+        {
+            while (watch.Elapsed.TotalSeconds < (double)message / messages) Thread.Sleep(1);
+            fleets[message % fleets.Length].Send(message / fleets.Length, round);
+        }
+
+        while (watch.Elapsed.TotalSeconds < 1) Thread.Sleep(1);
     }
 
     /// <summary>Every player of one kind, and what they have heard.</summary>
@@ -71,7 +72,6 @@ static class RelayBench
         readonly ConcurrentBag<double> times = [];
         readonly Player[] players = new Player[Tables * Seats];
         int disorder;
-        TimeSpan paused;
 
         public static async Task<Fleet> Seat(string name, Uri server, Connect connect)
         {
@@ -88,26 +88,16 @@ static class RelayBench
             return fleet;
         }
 
-        /// <summary>One message from each player, spread evenly over a second.</summary>
-        public void Play(int round)
+        public void Send(int sender, int round)
         {
-            var (watch, pausedBefore) = (Stopwatch.StartNew(), GC.GetTotalPauseDuration());
-            for (var sender = 0; sender < players.Length; sender++)
-            {
-                while (watch.Elapsed.TotalSeconds < (double)sender / players.Length) Thread.Sleep(1);
-                sentAt[sender, round] = Stopwatch.GetTimestamp();
-                players[sender].Send(sender, round);
-            }
-
-            while (watch.Elapsed.TotalSeconds < 1) Thread.Sleep(1);
-            if (round >= WarmUpRounds) paused += GC.GetTotalPauseDuration() - pausedBefore;
+            sentAt[sender, round] = Stopwatch.GetTimestamp();
+            players[sender].Send(sender, round);
         }
 
         public double Percentile(double percent) => times.Percentile(percent);
 
         public void Report() => Console.WriteLine($"  {name,-17} median {Percentile(50):0.00} ms, 99th percentile "
-            + $"{Percentile(99):0.00} ms, lost {players.Length * Seats * Rounds - times.Count}, out of order {disorder}, "
-            + $"collector paused {paused.TotalMilliseconds:0} ms");
+            + $"{Percentile(99):0.00} ms, lost {players.Length * Seats * Rounds - times.Count}, out of order {disorder}");
 
         public Task Leave() => Task.WhenAll(players.Select(player => player.Leave()));
     }
