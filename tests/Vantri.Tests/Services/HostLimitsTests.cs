@@ -45,7 +45,14 @@ public sealed class HostLimitsTests : IAsyncLifetime
         var apiKey = key == "" ? "" : $"api-key: {Key()}\r\n";
         var head = $"POST {path} HTTP/1.1\r\nHost: {host.Address.Authority}\r\n{apiKey}Content-Length: {5 << 20}\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head), TestContext.Current.CancellationToken);
-        await stream.WriteAsync(new byte[64 << 10], TestContext.Current.CancellationToken);
+        try
+        {
+            await stream.WriteAsync(new byte[64 << 10], TestContext.Current.CancellationToken);
+        }
+        catch (IOException)
+        {
+            // Refused from its headers, the connection may already be gone.
+        }
 
         // The rest of the body never comes, so a reply shows that none of it was waited for. The connection is dropped
         // under a long body, which may take the reply with it.
