@@ -54,11 +54,7 @@ public sealed partial class LudoManager
         OnExitLudoClicked(loadingSeconds: 5, leaveAfter: 1);
     }
 
-    void ExitWithoutLives()
-    {
-        OnExitLudoClicked(loadingSeconds: 0, leaveAfter: 2);
-        Ui.After(1, () => Ui.ShowPopup("You have lost the previous game!"));
-    }
+    void ExitWithoutLives() => PutOut("You missed three turns and have no lives left.");
 
     void OnExitLudoClicked(int loadingSeconds, float leaveAfter)
     {

@@ -126,9 +126,10 @@ public sealed partial class RummyManager
         }
 
         Require(score == Board.DropScore(Board.PlayerdetailsVar[playerno]));
+        var timedOut = Board.Phase == RummyPhase.TimedOut && playerno == Board.Turn_No;
         WhenDue(sender != playerno, () =>
         {
-            if (playerno == Own_No) OnExitClickedRummy(score);
+            if (playerno == Own_No) OnExitClickedRummy(score, timedOut ? "Your time ran out before you picked a card." : null);
             else Remove(playerno);
         });
     }

@@ -126,9 +126,16 @@ public sealed partial class RummyManager
         Ui.loadingCanvas.Active = false;
     }
 
-    void OnExitClickedRummy(int score)
+    /// <param name="why">Why the table put the player out, if it was not the player's own choice.</param>
+    void OnExitClickedRummy(int score, string? why = null)
     {
         CallWinGameApi_Rummy(won: false, score, DropCost(score));
+        if (why is not null)
+        {
+            PutOut(why);
+            return;
+        }
+
         Session.LeaveSession(delay: Board.IsPoints && Seats.Count > 2 ? 2 : 1);
         ReturnToLobby();
         Ui.ShowLoadingPanel(2);

@@ -84,7 +84,10 @@ public sealed partial class RummyManager : Table
         if (isNewDeal) TakeUpHand();
         Hand.Follow(Own.Cards);
         Hand.Offered = null;
-        if (Own.status == SeatStatus.DROP) OnExitClickedRummy(Board.IsPoints ? Own.DropPenalty : total);
+        if (Own.status == SeatStatus.DROP)
+        {
+            OnExitClickedRummy(Board.IsPoints ? Own.DropPenalty : total, "The table dropped you while you were away.");
+        }
         else Resume();
     }
 

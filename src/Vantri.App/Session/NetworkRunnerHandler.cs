@@ -110,11 +110,23 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
     }
 
     /// <summary>Ends a running game that cannot be got back.</summary>
-    public void LoseGame()
+    public void LoseGame() => PutOut("The connection to the table was lost.");
+
+    /// <summary>
+    /// Ends a running game that is over for this player before its result. The table stays for two seconds to say why; then
+    /// the lobby shows the loss.
+    /// </summary>
+    public void PutOut(string why)
     {
-        Abandon();
+        EndTable();
         Ui.loadingCanvas.Active = false;
-        Ui.ShowPopup("You have lost the previous game!");
+        var notice = Ui.TableLayer.Add(new OutNotice(why));
+        After(2, () =>
+        {
+            notice.Destroy();
+            Abandon();
+            Ui.ShowPopup("You have lost the previous game!");
+        });
     }
 
     void ISessionListener.OnSessionListUpdated(IReadOnlyList<SessionInfo> sessions)

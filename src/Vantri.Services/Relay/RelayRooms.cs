@@ -13,6 +13,9 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
 {
     const int MaxSeats = 6, MaxListed = 100;
 
+    /// <summary>How long a closed session whose last connection has gone waits for one of its seats to come back.</summary>
+    public static readonly TimeSpan EmptyKept = TimeSpan.FromSeconds(60);
+
     // Guards which sessions there are, who is in each and the listing lobby. It is taken before a room's own lock.
     readonly Lock directory = new();
     readonly OrderedDictionary<string, Room> rooms = [];
@@ -143,6 +146,7 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
     bool Rejoin(RelayConnection from, RejoinSession rejoin)
     {
         if (from.IsClosed) return true;
+        ForgetAbandoned();
         bool readmitted = false;
         if (rooms.GetValueOrDefault(rejoin.Name) is { } room)
         {
@@ -157,9 +161,27 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
     bool Leave(RelayConnection from, bool forGood)
     {
         if (from.Room is not { } room) return true;
-        lock (room.Gate) room.Remove(from, forGood);
-        if (room.IsEmpty) rooms.Remove(room.Info.Name);
+        bool kept;
+        lock (room.Gate)
+        {
+            room.Remove(from, forGood);
+            kept = room.HoldsSeats;
+            room.EmptySince = time.GetUtcNow();
+        }
+
+        if (room.IsEmpty && !kept) rooms.Remove(room.Info.Name);
+        ForgetAbandoned();
         return room.IsClosed || PublishList();
+    }
+
+    /// <summary>Removes the sessions that have waited long enough for their seats. Membership only changes here.</summary>
+    void ForgetAbandoned()
+    {
+        var now = time.GetUtcNow();
+        foreach (var room in rooms.Values.Where(room => room.IsEmpty && now - room.EmptySince > EmptyKept).ToList())
+        {
+            rooms.Remove(room.Info.Name);
+        }
     }
 
     bool Close(RelayConnection from, Room room)

@@ -25,6 +25,12 @@ sealed class Room(string name, SessionProperties properties, Action<RelayConnect
 
     public bool IsEmpty => members.Count == 0;
 
+    /// <summary>Whether a seat is kept for a player who may come back: only a closed session keeps them.</summary>
+    public bool HoldsSeats => IsClosed && tickets.Count > 0;
+
+    /// <summary>When a member last left.</summary>
+    public DateTimeOffset EmptySince { get; set; }
+
     public bool TakesNewPlayers => !IsClosed && members.Count < properties.players;
 
     /// <summary>The accounts that hold a seat: those present, and those whose seat is kept for their return.</summary>

@@ -2,6 +2,7 @@ using Vantri.Harness;
 using Vantri.Lobby;
 using Vantri.Ludo;
 using Vantri.Protocol;
+using Vantri.Services;
 using Vantri.Session;
 using Vantri.Stage;
 
@@ -57,7 +58,12 @@ public sealed class LudoTableTests : AppTest
     public void Three_missed_turns_put_a_player_out_and_the_rest_play_on()
     {
         var phones = World.StartTable(World.Table(gameType.t_ludo, 4), players: 2);
-        driver.PlayUntil(phones[1..], () => phones[0].Sees("You have lost the previous game!"), atMost: 200);
+        driver.PlayUntil(phones[1..], () => phones[0].Sees("You missed three turns and have no lives left."), atMost: 200);
+        var putOut = World.Now;
+        Assert.NotEmpty(phones[0].Shown<LudoScreen>());
+        phones[0].WaitFor("You have lost the previous game!", atMost: 3);
+        Assert.Equal(2, World.Now - putOut, 0.1);
+        Assert.Empty(phones[0].Shown<LudoScreen>());
         Assert.Empty(Sent(phones[0], "win_game"));
 
         driver.PlayUntil(phones[1..], () => driver.Result(phones[1]) is not null);
@@ -98,6 +104,62 @@ public sealed class LudoTableTests : AppTest
         World.RunUntil(() => board.PlayerTurnInd == 1, atMost: 3);
         Assert.Equal(1, World.Now - rolled, 0.1);
         Assert.Equal(3, board.Players[0].playerLife);
+    }
+
+    [Theory]
+    [InlineData("another device shows a move", 0.5f)]
+    [InlineData("a bot moves the pawn that it forced a roll for, and every device shows it", 1.2f + 0.5f)]
+    [InlineData("Timer Ludo takes a missed turn", 1)]
+    [InlineData("Strategy Ludo takes a missed turn", 0)]
+    public void Each_wait_in_a_turn_lasts_as_long_as_the_rules_say(string wait, float seconds)
+    {
+        using var hardBots = new World(options: new BackendOptions(BotStrength: "Hard"));
+        var world = wait.StartsWith("a bot") ? hardBots : World;
+        var (from, to) = wait switch
+        {
+            "another device shows a move" => OtherDeviceMoves(world),
+            "Timer Ludo takes a missed turn" => MissedTurn(world, gameType.t_ludo),
+            "Strategy Ludo takes a missed turn" => MissedTurn(world, gameType.s_ludo),
+            _ => BotMovesForcedPawn(world),
+        };
+        world.RunUntil(from, atMost: 30);
+        var began = world.Now;
+        world.RunUntil(to, atMost: 5);
+        Assert.Equal(seconds, world.Now - began, 0.07);
+    }
+
+    (Func<bool> From, Func<bool> To) OtherDeviceMoves(World world)
+    {
+        var phones = world.StartTable(World.Table(gameType.t_ludo, 2), players: 2);
+        phones[0].WaitFor("Tap the dice");
+        var (own, other) = (driver.TableOf(phones[0]).Board, driver.TableOf(phones[1]).Board);
+        phones[0].Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_ShowDiceOutcomeAll", 0, [3])));
+        world.RunUntil(() => own.Phase == TurnPhase.ToMove && other.Phase == TurnPhase.ToMove, atMost: 1);
+        phones[0].Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_NumberOfPlayer", 0, [0, 3])));
+        return (() => own.Players[0].Pawns[0].PawnsPathIndex == 3, () => other.Players[0].Pawns[0].PawnsPathIndex == 3);
+    }
+
+    (Func<bool> From, Func<bool> To) MissedTurn(World world, gameType game)
+    {
+        var phones = world.StartTable(World.Table(game, 2), players: 2);
+        phones[0].WaitFor("Tap the dice");
+        var board = driver.TableOf(phones[0]).Board;
+        return (() => phones[0].Button("Roll") is null, () => board.Phase == TurnPhase.Missed);
+    }
+
+    // A Hard bot whose pawn stands four squares behind a lone opponent forces a four to take it.
+    (Func<bool> From, Func<bool> To) BotMovesForcedPawn(World world)
+    {
+        var phone = world.StartTable(World.Table(gameType.t_ludo, 2), players: 1)[0];
+        var board = driver.TableOf(phone).Board;
+        phone.WaitFor("Tap the dice");
+        phone.Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_ShowDiceOutcomeAll", 0, [1])));
+        world.RunUntil(() => board.Phase == TurnPhase.ToMove, atMost: 1);
+        phone.Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_NumberOfPlayer", 0, [1, 1])));
+        world.RunUntil(() => board is { PlayerTurnInd: 1, Phase: TurnPhase.ToRoll }, atMost: 5);
+        board.Players[1].Pawns[0].PawnsPathIndex = board.Players[1].Pawns[0].pawn_score = 10;
+        board.Players[0].Pawns[0].PawnsPathIndex = board.Players[0].Pawns[0].pawn_score = 14 + 26;
+        return (() => board.Phase == TurnPhase.ToMove, () => board.Players[1].Pawns[0].PawnsPathIndex == 14);
     }
 
     [Fact]

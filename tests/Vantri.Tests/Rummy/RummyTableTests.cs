@@ -48,7 +48,9 @@ public class RummyTableTests : AppTest
         Assert.Equal((picked, 1), (Board.OpenPile[^1], Board.Turn_No));
 
         driver.PlayUntil([phones[1]], () => Board.Turn_No == 0);
-        phones[0].WaitFor("You have lost the previous game!", atMost: 23);
+        phones[0].WaitFor("Your time ran out before you picked a card.", atMost: 21);
+        Assert.NotEmpty(phones[0].Shown<RummyScreen>());
+        phones[0].WaitFor("You have lost the previous game!", atMost: 2.1f);
         Assert.False(phones[0].Device.IsLandscape);
         Assert.Equal(new ReportAudit(false, 2, 40, 4, true), Reports(0).Single());
         Assert.Equal(new ReportAudit(true, 2, 40, 4, true), Reports(1).Single());
@@ -191,8 +193,9 @@ public class RummyTableTests : AppTest
     public void APointsGameThatCannotBeRejoinedCostsADropAndNotTheWholeStake()
     {
         Start(gameType.pointsrummy, seats: 2, players: 1);
-        phones[0].Network.Drop(seconds: 2);
-        phones[0].WaitFor("You have lost the previous game!");
+        // Longer than the device waits for the relay, and back in time to report the loss.
+        phones[0].Network.Drop(seconds: 21);
+        phones[0].WaitFor("You have lost the previous game!", atMost: 25);
         World.Run(1);
         Assert.Equal(998, Account(0).Balance);
     }

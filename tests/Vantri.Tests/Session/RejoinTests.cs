@@ -36,6 +36,27 @@ public sealed class RejoinTests : AppTest
     }
 
     [Theory]
+    [InlineData(gameType.t_ludo)]
+    [InlineData(gameType.pointsrummy)]
+    public void A_player_alone_with_bots_comes_back_to_the_table_as_it_stood_and_plays_it_out(gameType game)
+    {
+        var play = GameDriver.For(game);
+        var phone = World.StartTable(World.Table(game, 4), players: 1)[0];
+        var end = World.Now + 30;
+        play.PlayUntil([phone], () => World.Now >= end);
+        var board = BoardOf(phone);
+        phone.Network.Drop(seconds: 3);
+
+        World.RunUntil(() => play.TableOf(phone).CanAct && phone.Network.IsUpToDate, 15);
+        Assert.Same(board, BoardOf(phone));
+        Assert.Contains(World.Journal.Lines, line => line.Contains("Back at the table, where nobody else is present"));
+        Assert.False(phone.Get<UiHandler>().loadingCanvas.Active);
+        play.PlayUntil([phone], () => play.Result(phone) is not null, atMost: 900);
+        Assert.Single(Sent(phone, "win_game"));
+        Assert.False(phone.Sees(Lost));
+    }
+
+    [Theory]
     [InlineData("the session is gone")]
     [InlineData("nobody answers")]
     [InlineData("the relay stays away")]
@@ -44,10 +65,12 @@ public sealed class RejoinTests : AppTest
         var phones = World.StartTable(World.Table(gameType.t_ludo, 2), players: 2);
         PlayFor(phones, 10);
         phones[0].Network.Drop(seconds: trouble == "the relay stays away" ? 25 : 1);
-        if (trouble == "the session is gone") phones[1].Network.Drop(seconds: 1);
+        if (trouble == "the session is gone") phones[0].Device.Store.Set("roomname", "gone");
         if (trouble == "nobody answers") phones[1].Network.Tamper = _ => null;
 
-        phones[0].WaitFor(Lost, atMost: 21);
+        phones[0].WaitFor("The connection to the table was lost.", atMost: 21);
+        Assert.NotEmpty(phones[0].Shown<LudoScreen>());
+        phones[0].WaitFor(Lost, atMost: 2.1f);
         phones[0].Tap("OK");
         phones[0].Enter(World.Table(gameType.t_ludo, 2));
         phones[0].WaitFor("Searching opponents 59");
@@ -73,6 +96,9 @@ public sealed class RejoinTests : AppTest
         phones[1].WaitFor("You Won!");
         World.RunUntil(() => phones[0].IsInLobby && phones[0].Button("Log in") is not null);
     }
+
+    static object BoardOf(Phone phone) =>
+        phone.Get<LudoManager>().IsOpen ? phone.Get<LudoManager>().Board : phone.Get<global::Vantri.Rummy.RummyManager>().Board;
 
     void PlayFor(List<Phone> phones, float seconds)
     {

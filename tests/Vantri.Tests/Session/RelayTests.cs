@@ -194,6 +194,27 @@ public sealed class InMemoryRelayTests : RelayTests, IDisposable
     protected override IRelayLink ConnectDeaf() => Connect();
 
     protected override void WaitUntil(Func<bool> condition) => world.RunUntil(condition);
+
+    [Fact]
+    public void A_closed_session_outlives_its_last_connection_for_a_minute()
+    {
+        var alone = Join();
+        Send(alone.Link, new CloseSession());
+        Next<SessionClosed>(alone.Link);
+        alone.Link.Dispose();
+        world.Run(55);
+
+        var back = Connect();
+        Send(back, new RejoinSession(alone.Seat.Session, alone.Seat.Ticket));
+        Assert.Equal(0, Next<Admitted>(back).Id);
+        back.Dispose();
+        world.Run(61);
+
+        var late = Connect();
+        Send(late, new RejoinSession(alone.Seat.Session, alone.Seat.Ticket));
+        Assert.Equal(ShutdownReason.GameNotFound, Next<Refused>(late).Reason);
+        Assert.Equal(0, world.Relay.SessionCount);
+    }
 }
 
 [Collection<RealTime>]

@@ -45,7 +45,7 @@ public abstract partial class Table
         var runner = Session.networkRunner;
         var deadline = Clock.Now + RejoinSeconds;
         List<int> asked = [Own_No];
-        while (Clock.Now < deadline && runner.ActivePlayers.Count > 1)
+        while (Clock.Now < deadline && !IsAlone(runner))
         {
             var target = runner.ActivePlayers.Except(asked).FirstOrDefault(-1);
             if (target < 0)
@@ -60,8 +60,24 @@ public abstract partial class Table
             yield return Wait.Until(() => !runner.ActivePlayers.Contains(target), patience);
         }
 
+        if (IsAlone(runner))
+        {
+            PlayOn(runner);
+            yield break;
+        }
+
         Log.LogInformation("Nobody answered the rejoin; {Count} other players are present", runner.ActivePlayers.Count - 1);
         Session.LoseGame();
+    }
+
+    bool IsAlone(SessionRunner runner) => runner.ActivePlayers.All(id => id == Own_No);
+
+    /// <summary>Nobody else is at the table, so this device's copy is the whole table: it goes on from where it stood.</summary>
+    void PlayOn(SessionRunner runner)
+    {
+        Log.LogInformation("Back at the table, where nobody else is present");
+        Present = runner.ActivePlayers;
+        outOfStep = Ui.loadingCanvas.Active = false;
     }
 
     void AnswerRejoin(int sender, int Activeplayer, int droppedplayer, int serial)

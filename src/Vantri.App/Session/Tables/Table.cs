@@ -151,6 +151,13 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
         Session.EndTable();
     }
 
+    /// <summary>The game is over for this player before its result: the table says why, then the lobby shows the loss.</summary>
+    protected void PutOut(string why)
+    {
+        Close();
+        Session.PutOut(why);
+    }
+
     /// <summary>Clears the table and shows the lobby.</summary>
     protected void ReturnToLobby()
     {
