@@ -57,7 +57,14 @@ public sealed partial class AuthenticationManager : Manager
 
     public void ShowLogin() => Show(loginPanel);
 
-    void ShowHome() => Show(ui.homePanel);
+    /// <summary>The player has come to the home screen from a login, a code check or a finished profile.</summary>
+    public event Action? ReachedHome;
+
+    void ShowHome()
+    {
+        Show(ui.homePanel);
+        ReachedHome?.Invoke();
+    }
 
     void Show(Node screen)
     {

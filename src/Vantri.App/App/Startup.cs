@@ -35,6 +35,7 @@ static class Startup
         var session = new NetworkRunnerHandler(game => tables[game], () => backend.Token.Value);
         TableLists.AddTo(ui, session.Start_Game);
         account.LoggedOut += session.LeaveAtLogout;
+        account.ReachedHome += session.ReturnToTable;
         ui.Start(account.AutoLogin);
     }
 }

@@ -71,8 +71,11 @@ public sealed partial class LudoManager : Table
     void Restore(int sender, string json)
     {
         var data = WireJson.Read<DataClass>(json);
-        Require(data is not null && data.Suits(Board) && data.CouldFollow(Board, Own_No));
-        Require(!IfTimerLudo || MathF.Abs(data.timeRemaining - timeRemaining) <= ClockTolerance);
+        Require(data is not null && data.Suits(Board));
+
+        // An app started again has nothing of its own to hold the table to.
+        Require(HasNoCopy || data.CouldFollow(Board, Own_No));
+        Require(!IfTimerLudo || HasNoCopy || MathF.Abs(data.timeRemaining - timeRemaining) <= ClockTolerance);
         Require(data.turnSentAt >= StartedAt && data.turnSentAt <= SentAt);
 
         // The game clock, which went on here, stays as it is.

@@ -109,9 +109,8 @@ public sealed partial class NetworkRunnerHandler
         SeatBots();
         waitingRoom.ShowStarted();
         Phase = Phases.Running;
-        var session = networkRunner.Admission!.Session;
-        Table.Open(Entry!, session, CurrentSeats(), networkRunner.Admission.Id, networkRunner.ActivePlayers,
-            startedAt);
+        var (session, seats, own) = (networkRunner.Admission!.Session, CurrentSeats(), networkRunner.Admission.Id);
+        Table.Open(Entry!, session, seats, own, networkRunner.ActivePlayers, startedAt);
         var table = ticket;
         ApiHandler.inst.AddGamepi(gametype.BackendName, Entry!.max_Players, Entry.Entry_fees, session, Accepted, Refused);
 
@@ -122,6 +121,8 @@ public sealed partial class NetworkRunnerHandler
             if (!StillThere()) return;
             // Every table leads back to the list that it was chosen from.
             waitingRoom.Active = false;
+            KeepTable(Entry!, seats, networkRunner.Admission!.Id, reply);
+            storedTicket.Value = ticket;
             Table.EntryAccepted(reply);
         }
 

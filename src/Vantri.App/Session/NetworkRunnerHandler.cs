@@ -28,6 +28,7 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
     public NetworkRunnerHandler(Func<gameType, ITable> tableOf, Func<string> token)
     {
         (this.tableOf, this.token) = (tableOf, token);
+        ReadKeptTable();
         waitingRoom = Ui.TableLayer.Add(new WaitingRoom(leave: () => Table.LeaveWaitingRoom()));
         networkRunner = Connect();
         Action<Action> guard = Scene.Guard;
@@ -65,6 +66,7 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
     /// <summary>The table is over for this device: nothing more is handed to it, and a drop leads to no rejoin.</summary>
     public void EndTable()
     {
+        ForgetKeptTable();
         Phase = Phases.Idle;
         iEnuTimer?.Stop();
         starting?.Stop();
@@ -134,6 +136,7 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
         (sessionlist, complained) = (sessions, false);
         if (Phase == Phases.Running && Store.Has(RoomNameKey)) networkRunner.Rejoin(Store.Text(RoomNameKey), ticket);
         else if (Phase == Phases.Waiting && !searching) JoinORCreteGameBtn();
+        else if (Phase == Phases.Idle) TakeSeatBack();
         Store.Delete(RoomNameKey);
     }
 
@@ -225,6 +228,7 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
     {
         ticket = networkRunner.Admission!.Ticket;
         Store.Set(RoomNameKey, networkRunner.Admission.Session);
+        if (Phase == Phases.Running) storedTicket.Value = ticket;
         LocalPlayer = networkRunner.Spawn(new PlayerFields(
             Cut(AuthenticationManager.UserName, PlayerFields.MaxName),
             Cut(AuthenticationManager.Profile_Url, PlayerFields.MaxUrl)));

@@ -222,7 +222,11 @@ public sealed class PokerTableTests : AppTest
     public void A_game_that_is_gone_leaves_the_lobby_behind_its_popup()
     {
         Start(gameType.Texas_Hold_Em, 2);
-        phones.ForEach(phone => phone.Network.Drop(seconds: 3));
+        phones.ForEach(phone =>
+        {
+            phone.Network.Drop(seconds: 3);
+            phone.Device.Store.Set("roomname", "gone");
+        });
         phones[0].WaitFor("You have lost the previous game!", atMost: 30);
         phones[0].Tap("OK");
         World.RunUntil(() => phones[0].IsInLobby, atMost: 5);

@@ -57,6 +57,25 @@ public sealed class RejoinTests : AppTest
     }
 
     [Theory]
+    [InlineData(gameType.t_ludo)]
+    [InlineData(gameType.pointsrummy)]
+    public void An_app_started_again_while_its_table_runs_takes_its_seat_back(gameType game)
+    {
+        var play = GameDriver.For(game);
+        var phones = World.StartTable(World.Table(game, 4), players: 2);
+        var end = World.Now + 30;
+        play.PlayUntil(phones, () => World.Now >= end);
+        phones[0].Restart();
+
+        World.RunUntil(() => phones.All(phone => play.TableOf(phone).CanAct && phone.Network.IsUpToDate), 30);
+        Assert.Equal(play.State(phones[1]), play.State(phones[0]));
+        Assert.NotEmpty(phones[0].Shown<TableScreen>());
+        play.PlayUntil(phones, () => phones.All(phone => play.Result(phone) is not null), atMost: 900);
+        Assert.Equal(play.Result(phones[1]), play.Result(phones[0]));
+        Assert.Single(Sent(phones[0], "add_game"));
+    }
+
+    [Theory]
     [InlineData("the session is gone")]
     [InlineData("nobody answers")]
     [InlineData("the relay stays away")]

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Vantri.Protocol;
 
 namespace Vantri.Session;
 
@@ -25,6 +26,18 @@ public abstract partial class Table
     /// </summary>
     protected void OnSnapshot(Delegate body) => On(calls.Snapshot, body);
 
+    /// <summary>Whether this device has no copy of its own to check a snapshot against, as after the app was started again.</summary>
+    protected bool HasNoCopy { get; private set; }
+
+    void ITable.Reopen(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, PlayerInfo reply)
+    {
+        ITable table = this;
+        table.Open(entry, room, seats, ownSeat, present: [ownSeat]);
+        table.Suspend();
+        HasNoCopy = true;
+        table.EntryAccepted(reply);
+    }
+
     void ITable.Suspend()
     {
         outOfStep = true;
@@ -34,6 +47,7 @@ public abstract partial class Table
 
     void ForgetReturns()
     {
+        HasNoCopy = false;
         returned.Clear();
         answered.Clear();
     }
@@ -60,7 +74,7 @@ public abstract partial class Table
             yield return Wait.Until(() => !runner.ActivePlayers.Contains(target), patience);
         }
 
-        if (IsAlone(runner))
+        if (IsAlone(runner) && !HasNoCopy)
         {
             PlayOn(runner);
             yield break;
@@ -101,6 +115,7 @@ public abstract partial class Table
         Present = inbox[request].Present;
         if (!Handle(answer with { Args = answer.Args[1..^1] }, bodies[calls.Snapshot])) return;
         Log.LogInformation("Rejoined the table with the state of seat {Sender}", answer.Sender);
+        HasNoCopy = false;
         asking?.Stop();
         outOfStep = Ui.loadingCanvas.Active = false;
         inbox.RemoveRange(0, Math.Min(inbox.Count, request + 1));

@@ -1,0 +1,52 @@
+using Microsoft.Extensions.Logging;
+using Vantri.Protocol;
+
+namespace Vantri.Session;
+
+// Back to a table that was running when the app was closed: its seat is asked for with the ticket kept from that run.
+public sealed partial class NetworkRunnerHandler
+{
+    const string TableKey = "roomtable";
+
+    readonly ProtectedText storedTicket = new("roomticket");
+    (string Session, string Ticket, TableReturn Table)? kept;
+    bool returnWanted;
+
+    /// <summary>Goes back to the kept table, if there is one, once the runner is in the listing lobby.</summary>
+    public void ReturnToTable()
+    {
+        returnWanted = kept is not null;
+        if (Phase == Phases.Idle && networkRunner.InLobby) TakeSeatBack();
+    }
+
+    /// <summary>Reads what the last run kept. Whatever way it ends, it is used once.</summary>
+    void ReadKeptTable()
+    {
+        var (session, ticket) = (Store.Text(RoomNameKey), storedTicket.Value);
+        var table = WireJson.Read<TableReturn>(Store.Text(TableKey));
+        if (session != "" && ticket != "" && table?.TableEntry is not null) kept = (session, ticket, table);
+        ForgetKeptTable();
+    }
+
+    void KeepTable(TableEntry entry, IReadOnlyList<Seat> seats, int own, PlayerInfo reply) =>
+        Store.Set(TableKey, WireJson.Write(TableReturn.Of(entry, seats, own, reply)));
+
+    void ForgetKeptTable()
+    {
+        Store.Delete(TableKey);
+        storedTicket.Value = "";
+    }
+
+    void TakeSeatBack()
+    {
+        if (!returnWanted || kept is not var (session, ticket, table)) return;
+        (kept, returnWanted) = (null, false);
+        Log.LogInformation("Going back to the table of the last run");
+        (Entry, Phase, this.ticket) = (table.TableEntry, Phases.Running, ticket);
+        (Ui.mainCanvas.Active, waitingRoom.Active) = (false, false);
+        Table.Reopen(Entry!, session, table.ToSeats(), table.Own, table.Entry);
+        Ui.loadingCanvas.Active = true;
+        networkRunner.Rejoin(session, ticket);
+        reconnecting = After(ReconnectSeconds, LoseGame);
+    }
+}
