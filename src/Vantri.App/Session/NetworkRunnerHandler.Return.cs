@@ -44,7 +44,7 @@ public sealed partial class NetworkRunnerHandler
         Log.LogInformation("Going back to the table of the last run");
         (Entry, Phase, this.ticket) = (table.TableEntry, Phases.Running, ticket);
         (Ui.mainCanvas.Active, waitingRoom.Active) = (false, false);
-        Table.Reopen(Entry!, session, table.ToSeats(), table.Own, table.Entry);
+        Table.Reopen(Entry!, session, table.ToSeats(), table.Own, table.Entry(Ui.Balance));
         Ui.loadingCanvas.Active = true;
         networkRunner.Rejoin(session, ticket);
         reconnecting = After(ReconnectSeconds, LoseGame);

@@ -121,7 +121,7 @@ public sealed partial class NetworkRunnerHandler
             if (!StillThere()) return;
             // Every table leads back to the list that it was chosen from.
             waitingRoom.Active = false;
-            KeepTable(Entry!, seats, networkRunner.Admission!.Id, reply);
+            KeepTable(Entry!, seats, own, reply);
             storedTicket.Value = ticket;
             Table.EntryAccepted(reply);
         }

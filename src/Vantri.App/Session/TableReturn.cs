@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantri.Protocol;
 
 namespace Vantri.Session;
@@ -16,7 +17,9 @@ public sealed record TableReturn
     public int Fee { get; init; }
     public int Own { get; init; }
     public List<ReturnSeat> Seats { get; init; } = [];
-    public PlayerInfo Entry { get; init; } = new();
+
+    /// <summary>The strength of the bots, as the game entry's reply gave it.</summary>
+    public string BotStrength { get; init; } = "";
 
     public static TableReturn Of(TableEntry entry, IReadOnlyList<Seat> seats, int own, PlayerInfo reply)
     {
@@ -28,7 +31,7 @@ public sealed record TableReturn
             Fee = entry.Entry_fees,
             Own = own,
             Seats = [.. seats.Select(seat => new ReturnSeat(seat.Occupant, seat.Name, robots.IndexOf(seat.Picture.Value)))],
-            Entry = reply,
+            BotStrength = reply.type,
         };
     }
 
@@ -36,6 +39,13 @@ public sealed record TableReturn
     public TableEntry? TableEntry => Seats.Count == Players && Own >= 0 && Own < Players
         ? Session.TableEntry.All.FirstOrDefault(entry => (entry.Game, entry.max_Players, entry.Entry_fees) == (Game, Players, Fee))
         : null;
+
+    /// <summary>The game entry's reply, as far as the table reads it, with the balance as it is now.</summary>
+    public PlayerInfo Entry(decimal balance) => new()
+    {
+        type = BotStrength,
+        data = new PlayerData { wallet_balance = balance.ToString(CultureInfo.InvariantCulture) },
+    };
 
     public List<Seat> ToSeats()
     {

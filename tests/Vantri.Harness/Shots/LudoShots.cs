@@ -9,7 +9,13 @@ sealed class LudoShots : ShotScript
     protected override void Play()
     {
         PlayTable(gameType.t_ludo, seats: 2, players: 2, ShootResults);
-        PlayTable(gameType.t_ludo, seats: 4, players: 1, ShootDialogs);
+        PlayTable(gameType.t_ludo, seats: 4, players: 1, phones =>
+        {
+            ShootDialogs(phones);
+            phones[0].World.RunUntil(() => phones[0].Sees("You are out of this game"), atMost: 200);
+            phones[0].World.Run(0.5f);
+            Shot(phones[0], "ludo-out-of-lives");
+        });
         PlayTable(gameType.s_ludo, seats: 2, players: 1, _ => { });
         PlayTable(gameType.s_ludo, seats: 4, players: 4, phones =>
         {

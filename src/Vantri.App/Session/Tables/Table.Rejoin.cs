@@ -14,6 +14,9 @@ public abstract partial class Table
     readonly Dictionary<int, int> answered = [];
 
     Routine? asking;
+
+    // Whether nobody else was present when the connection dropped, so that nobody can have seen more of the table.
+    bool heldWholeTable;
     int requests;
     bool outOfStep;
 
@@ -40,6 +43,7 @@ public abstract partial class Table
 
     void ITable.Suspend()
     {
+        heldWholeTable = Present.All(seat => seat == Own_No);
         outOfStep = true;
         asking?.Stop();
         inbox.Clear();
@@ -59,8 +63,14 @@ public abstract partial class Table
         var runner = Session.networkRunner;
         var deadline = Clock.Now + RejoinSeconds;
         List<int> asked = [Own_No];
-        while (Clock.Now < deadline && !IsAlone(runner))
+        while (Clock.Now < deadline)
         {
+            if (IsAlone(runner) && heldWholeTable && !HasNoCopy)
+            {
+                PlayOn(runner);
+                yield break;
+            }
+
             var target = runner.ActivePlayers.Except(asked).FirstOrDefault(-1);
             if (target < 0)
             {
@@ -74,19 +84,16 @@ public abstract partial class Table
             yield return Wait.Until(() => !runner.ActivePlayers.Contains(target), patience);
         }
 
-        if (IsAlone(runner) && !HasNoCopy)
-        {
-            PlayOn(runner);
-            yield break;
-        }
-
         Log.LogInformation("Nobody answered the rejoin; {Count} other players are present", runner.ActivePlayers.Count - 1);
         Session.LoseGame();
     }
 
     bool IsAlone(SessionRunner runner) => runner.ActivePlayers.All(id => id == Own_No);
 
-    /// <summary>Nobody else is at the table, so this device's copy is the whole table: it goes on from where it stood.</summary>
+    /// <summary>
+    /// Nobody else was at the table when this device dropped, nor is now, so its copy is the whole table: it goes on from where
+    /// it stood.
+    /// </summary>
     void PlayOn(SessionRunner runner)
     {
         Log.LogInformation("Back at the table, where nobody else is present");
