@@ -65,7 +65,7 @@ public abstract partial class Table
         List<int> asked = [Own_No];
         while (Clock.Now < deadline)
         {
-            if (IsAlone(runner) && heldWholeTable && !HasNoCopy)
+            if (IsAlone(runner) && heldWholeTable && !HasNoCopy && hold is not { Running: true })
             {
                 PlayOn(runner);
                 yield break;
@@ -98,7 +98,14 @@ public abstract partial class Table
     {
         Log.LogInformation("Back at the table, where nobody else is present");
         Present = runner.ActivePlayers;
+
+        // Taken in as if another device had sent it, so that the screen and the flow start afresh from the table.
+        flow?.Stop();
         outOfStep = Ui.loadingCanvas.Active = false;
+        if (!Handle(new TableEvent.Call(calls.Snapshot, Own_No, Snapshot(Own_No), Present), bodies[calls.Snapshot]))
+        {
+            Session.LoseGame();
+        }
     }
 
     void AnswerRejoin(int sender, int Activeplayer, int droppedplayer, int serial)
