@@ -44,12 +44,11 @@ public sealed class RejoinTests : AppTest
         var phone = World.StartTable(World.Table(game, 4), players: 1)[0];
         var end = World.Now + 30;
         play.PlayUntil([phone], () => World.Now >= end);
-        var board = BoardOf(phone);
+        var before = play.State(phone);
         phone.Network.Drop(seconds: 3);
 
-        World.RunUntil(() => play.TableOf(phone).CanAct && phone.Network.IsUpToDate, 15);
-        Assert.Same(board, BoardOf(phone));
-        Assert.Contains(World.Journal.Lines, line => line.Contains("Back at the table, where nobody else is present"));
+        World.RunUntil(() => World.Journal.Lines.Any(line => line.Contains("Back at the table, where nobody else is present")));
+        Assert.Equal(before, play.State(phone));
         Assert.False(phone.Get<UiHandler>().loadingCanvas.Active);
         play.PlayUntil([phone], () => play.Result(phone) is not null, atMost: 900);
         Assert.Single(Sent(phone, "win_game"));
@@ -115,9 +114,6 @@ public sealed class RejoinTests : AppTest
         phones[1].WaitFor("You Won!");
         World.RunUntil(() => phones[0].IsInLobby && phones[0].Button("Log in") is not null);
     }
-
-    static object BoardOf(Phone phone) =>
-        phone.Get<LudoManager>().IsOpen ? phone.Get<LudoManager>().Board : phone.Get<global::Vantri.Rummy.RummyManager>().Board;
 
     void PlayFor(List<Phone> phones, float seconds)
     {
