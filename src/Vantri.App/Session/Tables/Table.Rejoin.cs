@@ -99,9 +99,11 @@ public abstract partial class Table
         Log.LogInformation("Back at the table, where nobody else is present");
         Present = runner.ActivePlayers;
 
-        // Taken in as if another device had sent it, so that the screen and the flow start afresh from the table.
-        flow?.Stop();
+        // Taken in as if another device had sent it, so that the screen and the flow start afresh from the table. A table
+        // that has not begun here yet begins as usual once its entry is accepted.
         outOfStep = Ui.loadingCanvas.Active = false;
+        if (!begun) return;
+        flow?.Stop();
         if (!Handle(new TableEvent.Call(calls.Snapshot, Own_No, Snapshot(Own_No), Present), bodies[calls.Snapshot]))
         {
             Session.LoseGame();
