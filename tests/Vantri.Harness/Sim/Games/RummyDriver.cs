@@ -17,7 +17,8 @@ public sealed class RummyDriver : GameDriver
     /// <summary>The table's screen; the last one found while it is still shown, as a search of the whole screen costs much.</summary>
     public static RummyScreen ScreenOf(Phone phone)
     {
-        if (Screens.TryGetValue(phone, out var known) && known.Shown)
+        // A phone whose app was started again has a new scene.
+        if (Screens.TryGetValue(phone, out var known) && known.Shown && known.Scene.Root == phone.Device.Root)
         {
             phone.Device.Arrange();
             return known;
