@@ -28,8 +28,8 @@ public sealed partial class NetworkRunnerHandler
         ForgetKeptTable();
     }
 
-    void KeepTable(TableEntry entry, IReadOnlyList<Seat> seats, int own, PlayerInfo reply) =>
-        Store.Set(TableKey, WireJson.Write(TableReturn.Of(entry, seats, own, reply)));
+    void KeepTable(TableEntry entry, IReadOnlyList<Seat> seats, int own, double startedAt, PlayerInfo reply) =>
+        Store.Set(TableKey, WireJson.Write(TableReturn.Of(entry, seats, own, startedAt, reply)));
 
     void ForgetKeptTable()
     {
@@ -44,7 +44,7 @@ public sealed partial class NetworkRunnerHandler
         Log.LogInformation("Going back to the table of the last run");
         (Entry, Phase, this.ticket) = (table.TableEntry, Phases.Running, ticket);
         (Ui.mainCanvas.Active, waitingRoom.Active) = (false, false);
-        Table.Reopen(Entry!, session, table.ToSeats(), table.Own, table.Entry(Ui.Balance));
+        Table.Reopen(Entry!, session, table.ToSeats(), table.Own, table.StartedAt, table.Entry(Ui.Balance));
         Ui.loadingCanvas.Active = true;
         networkRunner.Rejoin(session, ticket);
         reconnecting = After(ReconnectSeconds, LoseGame);

@@ -121,7 +121,7 @@ public sealed partial class NetworkRunnerHandler
             if (!StillThere()) return;
             // Every table leads back to the list that it was chosen from.
             waitingRoom.Active = false;
-            KeepTable(Entry!, seats, own, reply);
+            KeepTable(Entry!, seats, own, startedAt, reply);
             storedTicket.Value = ticket;
             Table.EntryAccepted(reply);
         }

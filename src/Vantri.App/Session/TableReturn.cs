@@ -18,10 +18,13 @@ public sealed record TableReturn
     public int Own { get; init; }
     public List<ReturnSeat> Seats { get; init; } = [];
 
+    /// <summary>When the relay took the start message, on its clock.</summary>
+    public double StartedAt { get; init; }
+
     /// <summary>The strength of the bots, as the game entry's reply gave it.</summary>
     public string BotStrength { get; init; } = "";
 
-    public static TableReturn Of(TableEntry entry, IReadOnlyList<Seat> seats, int own, PlayerInfo reply)
+    public static TableReturn Of(TableEntry entry, IReadOnlyList<Seat> seats, int own, double startedAt, PlayerInfo reply)
     {
         var robots = RobotArt.Boys.Concat(RobotArt.Girls).ToList();
         return new TableReturn
@@ -30,6 +33,7 @@ public sealed record TableReturn
             Players = entry.max_Players,
             Fee = entry.Entry_fees,
             Own = own,
+            StartedAt = startedAt,
             Seats = [.. seats.Select(seat => new ReturnSeat(seat.Occupant, seat.Name, robots.IndexOf(seat.Picture.Value)))],
             BotStrength = reply.type,
         };

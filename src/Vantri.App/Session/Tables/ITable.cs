@@ -20,7 +20,7 @@ public interface ITable
     /// The app was started again while its table ran: the table is shown, paid for already, and waits to be given its state
     /// as if after a drop.
     /// </summary>
-    void Reopen(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, PlayerInfo reply);
+    void Reopen(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, double startedAt, PlayerInfo reply);
 
     /// <summary>The connection has dropped.</summary>
     void Suspend();

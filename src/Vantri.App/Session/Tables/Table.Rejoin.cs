@@ -32,10 +32,11 @@ public abstract partial class Table
     /// <summary>Whether this device has no copy of its own to check a snapshot against, as after the app was started again.</summary>
     protected bool HasNoCopy { get; private set; }
 
-    void ITable.Reopen(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, PlayerInfo reply)
+    void ITable.Reopen(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, double startedAt,
+        PlayerInfo reply)
     {
         ITable table = this;
-        table.Open(entry, room, seats, ownSeat, present: [ownSeat]);
+        table.Open(entry, room, seats, ownSeat, present: [ownSeat], startedAt);
         table.Suspend();
         HasNoCopy = true;
         table.EntryAccepted(reply);
@@ -104,10 +105,8 @@ public abstract partial class Table
         outOfStep = Ui.loadingCanvas.Active = false;
         if (!begun) return;
         flow?.Stop();
-        if (!Handle(new TableEvent.Call(calls.Snapshot, Own_No, Snapshot(Own_No), Present), bodies[calls.Snapshot]))
-        {
-            Session.LoseGame();
-        }
+        var own = new TableEvent.Call(calls.Snapshot, Own_No, Snapshot(Own_No), Present, SentAt);
+        if (!Handle(own, bodies[calls.Snapshot])) Session.LoseGame();
     }
 
     void AnswerRejoin(int sender, int Activeplayer, int droppedplayer, int serial)
