@@ -13,9 +13,11 @@ sealed class HttpAdapter(BundledServices services)
 
     static readonly TimeSpan QueueTime = TimeSpan.FromSeconds(10);
 
-    // The services block on their database, so a crowd waits here and leaves the relay its threads. Reads run side by side;
-    // changes are saved one at a time anyway.
-    readonly SemaphoreSlim readers = new(Math.Max(4, Environment.ProcessorCount)), writers = new(2);
+    // The services block on their database, so a crowd waits here and leaves the relay its threads. Reads run side by side,
+    // and the changes that wait together are saved together.
+    static readonly int Workers = Math.Max(4, Environment.ProcessorCount);
+
+    readonly SemaphoreSlim readers = new(Workers), writers = new(Workers);
     readonly SemaphoreSlim uploads = new(UploadsAtOnce), bodies = new(BodiesAtOnce);
 
     public async Task HandleAsync(HttpContext context)

@@ -52,11 +52,12 @@ static class BackendBench
             // Each entry is at a table of its own, which the relay seats before the clock starts. One at a time, since a
             // table that is not yet closed takes whoever asks for one like it.
             var table = TableCatalogue.Find(GameNames.TimerLudo, 2, 12)!;
-            WebRequest Entry(int n)
+            Func<int, WebRequest?> Entries(int connections, int each)
             {
-                lock (table)
-                    return players[n].Wire.Post("add_game", players[n].Token, ("game_type", GameNames.TimerLudo),
-                        ("no_player", 2), ("entry_fee", 12), ("room_name", SampleRelay.Seat(host.Relay, table, players[n].Id)));
+                var seated = Enumerable.Range(0, connections).Select(n => new Queue<WebRequest>(Enumerable.Range(0, each).Select(_ =>
+                    players[n].Wire.Post("add_game", players[n].Token, ("game_type", GameNames.TimerLudo), ("no_player", 2),
+                        ("entry_fee", 12), ("room_name", SampleRelay.Seat(host.Relay, table, players[n].Id)))))).ToList();
+                return n => seated[n].TryDequeue(out var entry) ? entry : null;
             }
 
             foreach (var connections in (int[])[1, Players])
@@ -64,10 +65,11 @@ static class BackendBench
                 await Measure($"reads, {connections}", connections, n => reads[n], wire.Succeeds<MyAccount>);
                 await Measure($"bare reads, {connections}", connections, n => bareReads[n], reply => reply.Status == 200);
             }
-            foreach (var connections in (int[])[1, Players, Players, Players])
+            foreach (var (connections, each) in ((int, int)[])[(1, 2000), (Players, 100), (Players, 100), (Players, 100)])
             {
                 var entries = host.Services.Audit.Accounts().Sum(account => account.Entries.Count);
-                await Measure($"writes, {connections}, {entries} entries before", connections, Entry, wire.Succeeds<PlayerInfo>);
+                await Measure($"writes, {connections}, {entries} entries before", connections, Entries(connections, each),
+                    wire.Succeeds<PlayerInfo>);
             }
         }
         finally
@@ -79,15 +81,18 @@ static class BackendBench
     static bool Succeeds<T>(this BackendWire wire, WebReply reply) where T : Reply =>
         wire.Read<T>(reply) is { code: ReplyCode.Success };
 
-    /// <summary>Each connection sends its next request as soon as the last is answered, and times the exchange alone.</summary>
-    static async Task Measure(string name, int connections, Func<int, WebRequest> request, Func<WebReply, bool> succeeded)
+    /// <summary>
+    /// Each connection sends its next request as soon as the last is answered, until it has no more or the time is up. The
+    /// rate counts the requests answered within the time.
+    /// </summary>
+    static async Task Measure(string name, int connections, Func<int, WebRequest?> request, Func<WebReply, bool> succeeded)
     {
         var (times, failed, watch) = (new ConcurrentBag<double>(), 0, Stopwatch.StartNew());
         await Task.WhenAll(Enumerable.Range(0, connections).Select(n => Task.Run(async () =>
         {
             while (watch.Elapsed < WarmUp + Span)
             {
-                var next = request(n);
+                if (request(n) is not { } next) break;
                 var (start, counted) = (Stopwatch.GetTimestamp(), watch.Elapsed > WarmUp);
                 var reply = await Web.Send(next);
                 var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

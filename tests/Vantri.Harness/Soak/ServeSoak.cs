@@ -38,9 +38,10 @@ public sealed partial class ServeSoak : IDisposable
         KeyedUploads(withKey: false);
         KeyedUploads(withKey: true);
         IdleBodies();
+        // Before the floods of sign-ups, which use up the calls of everyone for a minute.
+        NumberWithoutProof(players[0]);
         GuessesAcrossNumbers();
         SignUpsWithoutProof();
-        NumberWithoutProof(players[0]);
         ReadsBesideAWriter(players);
         server.Kill();
         CheckBooks(players, acknowledged);
@@ -75,35 +76,49 @@ public sealed partial class ServeSoak : IDisposable
     (int Entries, int Wins) PlayUntilCutOff(BackendCaller player, Action afterGame)
     {
         var (entries, wins) = (0, 0);
-        try
+        while (true)
         {
-            while (true)
-            {
-                var (entered, won) = Play(player);
-                (entries, wins) = (entries + (entered ? 1 : 0), wins + (won ? 1 : 0));
-                if (!won)
-                    return (entries, wins);
-                afterGame();
-            }
-        }
-        catch (Exception error) when (error is IOException or AggregateException or OperationCanceledException)
-        {
-            return (entries, wins);
+            var (entered, won) = Play(player);
+            (entries, wins) = (entries + (entered ? 1 : 0), wins + (won ? 1 : 0));
+            if (!won)
+                return (entries, wins);
+            afterGame();
         }
     }
 
-    /// <summary>Sits alone at a table for two that the relay closes, enters it and reports a win.</summary>
+    /// <summary>
+    /// Sits alone at a table for two that the relay closes, enters it and reports a win. Each step counts only once its
+    /// reply has come.
+    /// </summary>
     (bool Entered, bool Won) Play(BackendCaller player)
     {
-        using var link = new SocketRelayLink(settings.Relay, Task.CompletedTask, player.Token!);
-        link.Send(RelayWire.Write(new RelayRequest.JoinSession("", new SessionProperties(2, "t_ludo", Fee))));
-        var room = Next<RelayNotice.Admitted>(link).Session;
-        link.Send(RelayWire.Write(new RelayRequest.CloseSession()));
-        Next<RelayNotice.SessionClosed>(link);
-        var entered = player.Post<PlayerInfo>("add_game",
-            ("game_type", GameNames.TimerLudo), ("no_player", 2), ("entry_fee", Fee), ("room_name", room)).code == ReplyCode.Success;
-        return (entered, entered && player.Post<PlayerInfo>("win_game", ("game_type", GameNames.TimerLudo), ("rank", 1),
-            ("score", 0), ("result", "win"), ("win_amount", (float)Won), ("room_name", room)).code == ReplyCode.Success);
+        var room = "";
+        var entered = Tried(() =>
+        {
+            using var link = new SocketRelayLink(settings.Relay, Task.CompletedTask, player.Token!);
+            link.Send(RelayWire.Write(new RelayRequest.JoinSession("", new SessionProperties(2, "t_ludo", Fee))));
+            room = Next<RelayNotice.Admitted>(link).Session;
+            link.Send(RelayWire.Write(new RelayRequest.CloseSession()));
+            Next<RelayNotice.SessionClosed>(link);
+            return player.Post<PlayerInfo>("add_game", ("game_type", GameNames.TimerLudo), ("no_player", 2),
+                ("entry_fee", Fee), ("room_name", room)).code == ReplyCode.Success;
+        });
+        return (entered, entered && Tried(() => player.Post<PlayerInfo>("win_game", ("game_type", GameNames.TimerLudo),
+            ("rank", 1), ("score", 0), ("result", "win"), ("win_amount", (float)Won), ("room_name", room)).code
+            == ReplyCode.Success));
+    }
+
+    /// <summary>False when the server is gone before its reply.</summary>
+    static bool Tried(Func<bool> call)
+    {
+        try
+        {
+            return call();
+        }
+        catch (Exception error) when (error is IOException or AggregateException or OperationCanceledException)
+        {
+            return false;
+        }
     }
 
     static T Next<T>(SocketRelayLink link) where T : RelayNotice

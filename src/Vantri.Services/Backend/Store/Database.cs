@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 
@@ -10,11 +11,14 @@ namespace Vantri.Services;
 /// </summary>
 sealed class Database : IDisposable
 {
+    const int MaxBatch = 64;
+
     readonly Lock writing = new();
     readonly string? file;
     readonly SqliteConnection connection;
     readonly Tables tables;
     readonly ConcurrentBag<Tables> readers = [];
+    readonly ConcurrentQueue<Change> waiting = new();
 
     Database(string? file)
     {
@@ -44,24 +48,85 @@ sealed class Database : IDisposable
         return new Database(path);
     }
 
-    /// <summary>Saves all that the work changed, or nothing if it throws.</summary>
+    /// <summary>
+    /// Saves all that the work changed, or nothing if it throws. Works that arrive while another batch is being saved are
+    /// saved together in one transaction, each within a savepoint of its own, so that a disk's flush serves them all.
+    /// </summary>
     public T Transact<T>(Func<Tables, T> work)
     {
+        if (file is null)
+        {
+            lock (writing)
+                return Alone(work);
+        }
+
+        var change = new Change(db => work(db));
+        waiting.Enqueue(change);
         lock (writing)
         {
-            try
-            {
-                using var transaction = tables.Database.BeginTransaction();
-                var result = work(tables);
-                tables.SaveChanges();
-                transaction.Commit();
-                return result;
-            }
-            finally
-            {
-                tables.ChangeTracker.Clear();
-            }
+            while (!change.IsDone)
+                SaveWaiting();
         }
+        if (change.Error is { } error)
+            ExceptionDispatchInfo.Throw(error);
+        return (T)change.Result!;
+    }
+
+    T Alone<T>(Func<Tables, T> work)
+    {
+        try
+        {
+            using var transaction = tables.Database.BeginTransaction();
+            var result = work(tables);
+            tables.SaveChanges();
+            transaction.Commit();
+            return result;
+        }
+        finally
+        {
+            tables.ChangeTracker.Clear();
+        }
+    }
+
+    void SaveWaiting()
+    {
+        var batch = new List<Change>();
+        while (batch.Count < MaxBatch && waiting.TryDequeue(out var next))
+            batch.Add(next);
+        try
+        {
+            using var transaction = tables.Database.BeginTransaction();
+            foreach (var (index, change) in batch.Index())
+            {
+                var savepoint = $"change{index}";
+                transaction.CreateSavepoint(savepoint);
+                try
+                {
+                    change.Result = change.Work(tables);
+                    tables.SaveChanges();
+                    transaction.ReleaseSavepoint(savepoint);
+                }
+                catch (Exception error)
+                {
+                    change.Error = error;
+                    transaction.RollbackToSavepoint(savepoint);
+                }
+                finally
+                {
+                    tables.ChangeTracker.Clear();
+                }
+            }
+            transaction.Commit();
+        }
+        catch (Exception error)
+        {
+            // Nothing of the batch was saved, so a work that went through is told so too.
+            foreach (var change in batch)
+                change.Error ??= error;
+            tables.ChangeTracker.Clear();
+        }
+        foreach (var change in batch)
+            change.IsDone = true;
     }
 
     /// <summary>Runs work that only reads. It sees what had been saved when it began, and cannot save anything.</summary>
@@ -115,5 +180,14 @@ sealed class Database : IDisposable
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>A work that waits to be saved, and what came of it.</summary>
+    sealed class Change(Func<Tables, object?> work)
+    {
+        public Func<Tables, object?> Work => work;
+        public object? Result { get; set; }
+        public Exception? Error { get; set; }
+        public bool IsDone { get; set; }
     }
 }
