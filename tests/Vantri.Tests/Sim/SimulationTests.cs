@@ -48,4 +48,24 @@ public sealed class SimulationTests
 
         Assert.Equal(expected, Assert.Throws<SimFailure>(() => simulation.PlayTable(World.Table(gameType.t_ludo, 2))).Kind);
     }
+
+    [Fact]
+    public void A_result_that_the_rules_did_not_reach_fails_the_seed()
+    {
+        using var simulation = new Simulation(gameType.t_ludo, seed: 1, withFaults: false);
+        var phones = World.Names.Take(2).Select(simulation.World.AddPlayer).ToList();
+
+        // As if every device took a hostile end of the game: the third turn change comes as one, stamped after the clock.
+        foreach (var phone in phones)
+        {
+            var turns = 0;
+            phone.Network.Tamper = frame =>
+                RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called { Name: "ChangePlayerTurnLudo_Rpc" } call && ++turns == 3
+                    ? RelayWire.Write(call with { Name = "RPC_ShowResultInAll", Args = [], At = call.At + 3600 })
+                    : frame;
+        }
+
+        var failure = Assert.Throws<SimFailure>(() => simulation.PlayTable(World.Table(gameType.t_ludo, 2)));
+        Assert.Contains("rules did not reach", failure.Message);
+    }
 }
