@@ -136,6 +136,34 @@ public sealed class LudoRulesTests
     });
 
     /// <summary>Seat 0 has rolled. Pawns not listed stand on their start.</summary>
+    [Theory]
+    [InlineData("as it stands", true)]
+    [InlineData("its pawn captured", true)]
+    [InlineData("the move that it sent as it dropped", true)]
+    [InlineData("its lives back", false)]
+    [InlineData("its pawn walked on", false)]
+    [InlineData("four pawns home for nothing", false)]
+    [InlineData("a capture undone", false)]
+    [InlineData("a seat that was out back in", false)]
+    public void A_rejoiner_takes_only_a_table_that_could_follow_its_own(string change, bool taken)
+    {
+        var (own, sent) = (Board(new UserBehaviours_Timer(2), "10", "20", 3), Board(new UserBehaviours_Timer(2), "10", "20", 3));
+        foreach (var board in new[] { own, sent }) (board.Players[0].Score, board.Players[1].Score) = (10, 20);
+        var (rejoiner, other) = (sent.Players[0], sent.Players[1]);
+        switch (change)
+        {
+            case "its pawn captured": (rejoiner.Pawns[0].PawnsPathIndex, rejoiner.Score, other.Score) = (0, 0, 31); break;
+            case "the move that it sent as it dropped": (rejoiner.Pawns[0].PawnsPathIndex, rejoiner.Score) = (13, 13); break;
+            case "its lives back": own.Players[0].playerLife = 2; break;
+            case "its pawn walked on": (rejoiner.Pawns[0].PawnsPathIndex, rejoiner.Score) = (30, 30); break;
+            case "four pawns home for nothing": foreach (var pawn in other.Pawns) pawn.PawnsPathIndex = Track.Home; break;
+            case "a capture undone": own.Players[1].Score = 31; break;
+            case "a seat that was out back in": own.Players[1].IsOut = true; break;
+        }
+
+        Assert.Equal(taken, DataClass.Of(sent, sender: 1, rejoiner: 0).CouldFollow(own, rejoiner: 0));
+    }
+
     static UserBehaviours Board(UserBehaviours board, string own, string other, int roll)
     {
         foreach (var (player, squares) in board.Players.Zip([own, other]))

@@ -65,18 +65,24 @@ public sealed record DataClass
     /// <summary>
     /// Whether the board could have come to this from the rejoiner's own copy: nobody has won back lives, moves or a seat, and
     /// the rejoiner's pawns, which it did not play while away, have stood still, gone back to the start, or taken the one move
-    /// that it may have sent as it dropped.
+    /// that it may have sent as it dropped. At Timer Ludo each score must also be one that its pawns and captures make, with
+    /// no capture undone.
     /// </summary>
     public bool CouldFollow(UserBehaviours board, int rejoiner)
     {
         int[] lives = [p1Lifes, p2Lifes, p3Lifes, p4Lifes];
         var seatsFit = board.Players.Index().All(pair => lives[pair.Index] <= pair.Item.playerLife
             && allP_Moves[pair.Index] <= pair.Item.playerMoves && (allP_Out[pair.Index] || !pair.Item.IsOut));
-        return seatsFit && PawnsByView(board, senderID).Index().All(pair =>
-        {
-            var (square, now) = (allPawnlistIndex[pair.Index], pair.Item.PawnsPathIndex);
-            return pair.Item.Seat != rejoiner || square <= 6 || square - now is >= 0 and <= 6;
-        });
+        var pawns = PawnsByView(board, senderID).Select((pawn, i) => (pawn, square: allPawnlistIndex[i])).ToList();
+        var ownFit = pawns.All(pair =>
+            pair.pawn.Seat != rejoiner || pair.square <= 6 || pair.square - pair.pawn.PawnsPathIndex is >= 0 and <= 6);
+        return seatsFit && ownFit && (board.CountsMoves || board.Players.Index().All(pair =>
+            PawnsBehaviours_Timer.Captures(allP_Scores[pair.Index], SquaresOf(pair.Index)) >= CapturesNow(pair.Item)));
+
+        IEnumerable<int> SquaresOf(int seat) => pawns.Where(pair => pair.pawn.Seat == seat).Select(pair => pair.square);
+
+        static int CapturesNow(LudoSeat seat) =>
+            PawnsBehaviours_Timer.Captures(seat.Score, seat.Pawns.Select(pawn => pawn.PawnsPathIndex)) ?? 0;
     }
 
     public void CopyTo(UserBehaviours board)

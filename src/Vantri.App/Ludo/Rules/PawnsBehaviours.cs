@@ -31,6 +31,16 @@ public sealed class PawnsBehaviours_Timer(int seat, int index) : PawnsBehaviours
 
     public override int HomePoints(int pawnsHome) => ReachHomePoint;
 
+    /// <summary>
+    /// The captures that a Timer seat's score stands for, with its pawns on these squares: a step scores 1, home 51 more and a
+    /// capture 11, and a captured pawn loses its steps. Null for a score that no game could give.
+    /// </summary>
+    public static int? Captures(int score, IEnumerable<int> squares)
+    {
+        var rest = score - squares.Sum(square => square + (square == Track.Home ? ReachHomePoint : 0));
+        return rest >= 0 && rest % KillPawnPoint == 0 ? rest / KillPawnPoint : null;
+    }
+
     public override (int Gain, int Loss) CapturePoints(PawnsBehaviours victim) => (KillPawnPoint, victim.PawnsPathIndex);
 }
 

@@ -37,6 +37,14 @@ public sealed class LudoDriver : GameDriver
             return "the pawns shown are not those in play";
         }
 
+        foreach (var (seat, player) in board.CountsMoves ? [] : board.Players.Index())
+        {
+            if (PawnsBehaviours_Timer.Captures(player.Score, player.Pawns.Select(pawn => pawn.PawnsPathIndex)) is null)
+            {
+                return $"seat {seat} scores {player.Score}, which its pawns and captures cannot make";
+            }
+        }
+
         var astray =
             views.Find(view => Vector2.Distance(view.Position, BoardLayout.Square(view.Quarter, view.Pawn.PawnsPathIndex)) > 22);
         return astray is null ? null : $"a pawn of seat {astray.Pawn.Seat} is not shown on square {astray.Pawn.PawnsPathIndex}";

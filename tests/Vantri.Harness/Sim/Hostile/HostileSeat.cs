@@ -28,6 +28,7 @@ sealed class HostileSeat
         network.Tamper = frame =>
         {
             heard.Hear(frame, driver.TableOf(player.Phone).Calls);
+            if (heard.IsFresh) AnswerFirst();
             return earlier is null ? frame : earlier(frame);
         };
     }
@@ -53,8 +54,23 @@ sealed class HostileSeat
             ? [.. driver.Forgeries(phone, random)]
             : [];
         if (forgeries.Count == 0) forgeries.AddRange(SessionForgeries.Of(phone, driver, heard, random));
-        var forgery = forgeries[random.Next(forgeries.Count)];
-        world.Journal.Write("hostile", $"{phone.Name} sends {forgery}");
-        phone.Network.Inject(RelayWire.Write(new RelayRequest.Call(forgery.Name, forgery.Through ?? admitted.Id, forgery.Args)));
+        Send(forgeries[random.Next(forgeries.Count)], admitted.Id);
+    }
+
+    // Ahead of its own app's honest answer, if it is the one asked.
+    void AnswerFirst()
+    {
+        heard.IsFresh = false;
+        var phone = Player.Phone;
+        if (phone.Network.Muted || world.Random.NextDouble() < 0.3) return;
+        if (phone.Session.networkRunner is not { IsShutDown: false, Admission: { } admitted }) return;
+        var answers = SessionForgeries.Snapshots(phone, driver, heard, world.Random).ToList();
+        if (answers.Count > 0) Send(answers[world.Random.Next(answers.Count)], admitted.Id);
+    }
+
+    void Send(Forgery forgery, int own)
+    {
+        world.Journal.Write("hostile", $"{Player.Phone.Name} sends {forgery}");
+        Player.Phone.Network.Inject(RelayWire.Write(new RelayRequest.Call(forgery.Name, forgery.Through ?? own, forgery.Args)));
     }
 }

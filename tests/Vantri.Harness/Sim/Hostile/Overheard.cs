@@ -12,13 +12,21 @@ public sealed class Overheard
     public IEnumerable<(int Sender, int Asked, int Serial)> Requests =>
         requests.AsEnumerable().Reverse().Select(call => (call.Sender, (int)call.Args[0], (int)call.Args[^1]));
 
+    /// <summary>Whether a request has come since this was last cleared: the moment to answer it first.</summary>
+    public bool IsFresh { get; set; }
+
     /// <summary>Snapshots as they were sent, the last first.</summary>
     public IEnumerable<RelayNotice.Called> Snapshots => snapshots.AsEnumerable().Reverse();
 
     public void Hear(byte[] frame, TableCalls calls)
     {
         if (RelayWire.Read<RelayNotice>(frame) is not RelayNotice.Called call) return;
-        if (call.Name == calls.RejoinRequest && call.Args is [int, int, int]) requests.Add(call);
+        if (call.Name == calls.RejoinRequest && call.Args is [int, int, int])
+        {
+            requests.Add(call);
+            IsFresh = true;
+        }
+
         if (call.Name == calls.Snapshot && call.Args is [int, .., int]) snapshots.Add(call);
     }
 }

@@ -20,6 +20,13 @@ static class SessionForgeries
         yield return new Forgery(calls.RejoinRequest, [other, other, random.Next(1, 4)]);
         yield return new Forgery(calls.RejoinRequest, [other, own, random.Next(1, 4)]);
 
+        foreach (var snapshot in Snapshots(phone, driver, heard, random)) yield return snapshot;
+    }
+
+    /// <summary>Answers to the last rejoin request of another player: forged, or one sent before.</summary>
+    public static IEnumerable<Forgery> Snapshots(Phone phone, GameDriver driver, Overheard heard, Random random)
+    {
+        var (own, calls) = (phone.Session.networkRunner.Admission!.Id, driver.TableOf(phone).Calls);
         var begun = driver.TableOf(phone) is { IsOpen: true, CanAct: true };
         foreach (var (rejoiner, _, serial) in heard.Requests.Where(request => begun && request.Sender != own).Take(1))
         {
