@@ -26,7 +26,8 @@ static class RelayBench
 
     public static async Task Run()
     {
-        Console.WriteLine($"{Tables} tables of {Seats} over WebSockets (aim: none lost or reordered, 99th percentile within 1.5x)");
+        Console.WriteLine(
+            $"{Tables} tables of {Seats} over WebSockets (aim: none lost or reordered, 99th percentile within 1.5x)");
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
         builder.Services.AddRoutingCore().AddRelay();
@@ -36,7 +37,8 @@ static class RelayBench
         await app.StartAsync();
 
         var server = new Uri(app.Urls.First());
-        Fleet[] fleets = [await Fleet.Seat("bare broadcast", server, ConnectBare), await Fleet.Seat("relay", server, ConnectRelay)];
+        Fleet[] fleets =
+            [await Fleet.Seat("bare broadcast", server, ConnectBare), await Fleet.Seat("relay", server, ConnectRelay)];
         var paused = TimeSpan.Zero;
         for (var round = 0; round < WarmUpRounds + Rounds; round++)
         {
@@ -81,8 +83,15 @@ static class RelayBench
                 var expected = new int[Seats];
                 fleet.players[index] = await connect(server, index / Seats, (sender, round) =>
                 {
-                    if (round >= WarmUpRounds) fleet.times.Add(Stopwatch.GetElapsedTime(fleet.sentAt[sender, round]).TotalMilliseconds);
-                    if (sender / Seats != index / Seats || round != expected[sender % Seats]++) Interlocked.Increment(ref fleet.disorder);
+                    if (round >= WarmUpRounds)
+                    {
+                        fleet.times.Add(Stopwatch.GetElapsedTime(fleet.sentAt[sender, round]).TotalMilliseconds);
+                    }
+
+                    if (sender / Seats != index / Seats || round != expected[sender % Seats]++)
+                    {
+                        Interlocked.Increment(ref fleet.disorder);
+                    }
                 });
             });
             return fleet;

@@ -17,6 +17,17 @@ sealed class ServeProcess : IDisposable
     public IEnumerable<string> Log => log;
 
     readonly System.Collections.Concurrent.ConcurrentQueue<string> log = new();
+    readonly ManualResetEventSlim reading = new(initialState: true);
+
+    /// <summary>Stops reading the server's log for a while, as a slow terminal would, or reads it again.</summary>
+    public bool ReadsLog
+    {
+        set
+        {
+            if (value) reading.Set();
+            else reading.Reset();
+        }
+    }
 
     /// <summary>On the same port again after a restart, so that the clients need not be told.</summary>
     public static ServeProcess Start(string dataFolder, int port = 0)
@@ -31,10 +42,10 @@ sealed class ServeProcess : IDisposable
         })!;
         var line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("serve did not start");
         var served = new ServeProcess(process, new Uri(line.Split(' ')[^1]));
-        // The log is read as it comes, so that a full pipe never holds the server up.
+        // The log is read as it comes, unless told otherwise, so that a full pipe never holds the server up.
         _ = Task.Run(() =>
         {
-            while (process.StandardOutput.ReadLine() is { } logged)
+            while (served.reading.Wait(Timeout.Infinite) && process.StandardOutput.ReadLine() is { } logged)
                 served.log.Enqueue(logged);
         });
         return served;
@@ -61,6 +72,7 @@ sealed class ServeProcess : IDisposable
 
     public void Dispose()
     {
+        reading.Set();
         if (!process.HasExited)
             Kill();
         process.Dispose();

@@ -43,6 +43,8 @@ public sealed partial class ServeSoak : IDisposable
         GuessesAcrossNumbers();
         SignUpsWithoutProof();
         ReadsBesideAWriter(players);
+        DroppedFramesWithTheLogUnread();
+        MembersThatNeverRead();
         server.Kill();
         CheckBooks(players, acknowledged);
         return faults;

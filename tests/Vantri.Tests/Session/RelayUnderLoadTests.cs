@@ -8,7 +8,7 @@ using static Vantri.Protocol.RelayRequest;
 
 namespace Vantri.Tests;
 
-/// <summary>The relay on threads that pull against each other: a log that is slow to write, a table whose device is slow.</summary>
+/// <summary>The relay on threads that pull against each other: a log slow to write, a table whose device is slow.</summary>
 public sealed class RelayUnderLoadTests : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
@@ -75,7 +75,10 @@ public sealed class RelayUnderLoadTests : IDisposable
 
     static void Play(RelayRooms relay, Device from, int calls)
     {
-        for (var n = 0; n < calls; n++) relay.Receive(from.Connection, RelayWire.Write(new Call("RPC_ShowDiceOutcomeAll", from.Id, [n])));
+        for (var n = 0; n < calls; n++)
+        {
+            relay.Receive(from.Connection, RelayWire.Write(new Call("RPC_ShowDiceOutcomeAll", from.Id, [n])));
+        }
     }
 
     Device Seat(RelayRooms relay, SessionProperties? table = null, ManualResetEventSlim? holdUntil = null)

@@ -2,15 +2,14 @@ using System.Diagnostics.CodeAnalysis;
 using System.Net.WebSockets;
 using System.Text;
 using MessagePack;
-using Vantri.App;
 using Vantri.Protocol;
 
-namespace Vantri.Tests;
+namespace Vantri.Harness;
 
 /// <summary>
 /// Speaks just enough of the relay hub's protocol to sit at a table and keep its connection alive, and never reads a byte.
 /// </summary>
-sealed class DeafRelayClient : IRelayLink
+public sealed class DeafRelayClient : IRelayLink
 {
     const int Invocation = 1, Ping = 6;
 
