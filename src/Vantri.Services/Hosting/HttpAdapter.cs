@@ -76,7 +76,7 @@ sealed class HttpAdapter(BundledServices services)
 
         var request = head with { Body = body };
         var workers = services.IsRead(request) ? readers : writers;
-        if (!await workers.WaitAsync(QueueTime, context.RequestAborted))
+        if (!await workers.WaitAsync(QueueTime))
             return Plain.Text(503, "The server is busy. Please try again.");
         try
         {
