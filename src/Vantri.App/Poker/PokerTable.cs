@@ -27,6 +27,9 @@ public abstract partial class PokerTable : Table
         OnSnapshot(Restore);
     }
 
+    /// <summary>The names of the messages that this table spells in its own way.</summary>
+    public PokerCalls PokerCalls => calls;
+
     /// <summary>The hand in play; between two hands, the earlier one.</summary>
     public PokerHand Hand { get; private set; } = null!;
 

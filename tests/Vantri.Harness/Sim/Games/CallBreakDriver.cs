@@ -49,6 +49,12 @@ public sealed class CallBreakDriver : GameDriver
         IEnumerable<Card> Cards(Func<CardView, bool> which) => views.Where(which).Select(view => view.Card);
     }
 
+    public override IEnumerable<Forgery> Forgeries(Phone hostile, Random random) =>
+        CallBreakForgeries.Of(TableOf(hostile), random);
+
+    public override object[] ForgedSnapshot(Phone hostile, int rejoiner, Random random) =>
+        CallBreakForgeries.Snapshot(TableOf(hostile), random);
+
     protected override bool Plays(gameType game) => game == gameType.callbreak;
 
     static string Scores(CallBreakGame game) =>

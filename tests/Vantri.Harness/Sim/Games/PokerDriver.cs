@@ -79,6 +79,11 @@ public sealed class PokerDriver : GameDriver
         return stacks.Min() >= 0 && chips == dealt ? null : $"stacks and pot show {chips} of {dealt} chips";
     }
 
+    public override IEnumerable<Forgery> Forgeries(Phone hostile, Random random) => PokerForgeries.Of(TableOf(hostile), random);
+
+    public override object[] ForgedSnapshot(Phone hostile, int rejoiner, Random random) =>
+        PokerForgeries.Snapshot(TableOf(hostile), random);
+
     protected override bool Plays(gameType game) => game.IsPoker;
 
     static void PickRaise(Phone phone, RaisePanel panel)

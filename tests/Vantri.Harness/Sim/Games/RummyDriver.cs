@@ -77,6 +77,26 @@ public sealed class RummyDriver : GameDriver
         return screen.Centre.OpenPile.Top?.Card == open ? null : "the open card shown is another";
     }
 
+    public override IEnumerable<Forgery> Forgeries(Phone hostile, Random random) => RummyForgeries.Of(TableOf(hostile), random);
+
+    public override object[] ForgedSnapshot(Phone hostile, int rejoiner, Random random) =>
+        RummyForgeries.Snapshot(TableOf(hostile), rejoiner, random);
+
+    public override string? Unearned(Phone phone, double seconds)
+    {
+        var board = TableOf(phone).Board;
+        if (board.Phase != RummyPhase.Over) return null;
+        if (board.WalkoverScore is not null) return board.Playing.Count() == 1 ? null : "a walkover with others still playing";
+        var declarer = board.declareUserIndex;
+        var isShown = (int seat) => seat == declarer && (board.PlayerdetailsVar[seat].Bot || board.RecordOf(seat) is { Won: true });
+        return board.Entry.Game switch
+        {
+            gameType.pointsrummy => board.Winners.TrueForAll(seat => isShown(seat)) ? null : "a Points winner without a show",
+            gameType.poolrummy => board.Playing.Count() <= 1 ? null : "the pool ended with more than one under the limit",
+            _ => board.DealNo >= board.Entry.dealNo ? null : "the deals ended before the last",
+        };
+    }
+
     protected override bool Plays(gameType game) => game.IsRummy;
 
     RummyPlan PlanOf(Phone phone)

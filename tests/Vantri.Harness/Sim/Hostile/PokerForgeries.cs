@@ -1,0 +1,62 @@
+using Vantri.Cards;
+using Vantri.Poker;
+using Vantri.Protocol;
+
+namespace Vantri.Harness;
+
+/// <summary>The poker messages of a changed client: acts out of turn, for a past turn, beyond its stack or the cap.</summary>
+static class PokerForgeries
+{
+    static readonly string[] Actions = ["Call", "Fold", "Raise", "Check", "AllIn"];
+
+    public static IEnumerable<Forgery> Of(PokerTable table, Random random)
+    {
+        var (hand, calls) = (table.Hand, table.PokerCalls);
+        var serial = hand.TurnSerial + random.Next(-1, 2);
+        var amount = random.Next(4) switch
+        {
+            0 => 0,
+            1 => hand.Bet_Amount * random.Next(1, 10),
+            2 => Playerdetails.StartingStack + random.Next(1, 500),
+            _ => random.Next(-50, 1200),
+        };
+        yield return new(calls.Deck, [DeckText.Write(random.Shuffled(Card.Deck))]);
+        yield return new(calls.StartBetting, []);
+        yield return new(calls.Action, [Actions[random.Next(Actions.Length)], amount, serial, random.Next(3) == 0]);
+        yield return new(calls.Action, ["Raise", hand.Bet_Amount * (PokerHand.MostRaise + 1), hand.TurnSerial, false]);
+        yield return new("Rpc_Poker_BonusTime", [serial]);
+        yield return new("Rpc_Poker_ResetData", []);
+        yield return new("Rpc_PokerRemovePlayer", [random.Next(table.Entry.max_Players)]);
+    }
+
+    /// <summary>
+    /// The hand as the hostile device holds it, or misstated in a way that no rejoiner may take: chips beyond a stack, a pot that
+    /// is not the sum of the stakes, no bet level.
+    /// </summary>
+    public static object[] Snapshot(PokerTable table, Random random)
+    {
+        var hand = table.Hand;
+        var seats = table.Seats.Select(seat => SeatData.Of(hand.PlayerdetailsVar[seat.Number], seat.Name, null, null)).ToList();
+        var (pot, level) = (hand.Pot, hand.Bet_Amount);
+        switch (random.Next(4))
+        {
+            case 1:
+                seats = seats.ConvertAll(seat => seat with { Total_Amount = seat.Total_Amount + 2 * Playerdetails.StartingStack });
+                pot = seats.Sum(seat => seat.Total_Amount);
+                break;
+            case 2:
+                pot += 10;
+                break;
+            case 3:
+                level = 0;
+                break;
+        }
+
+        var rest = new { Hand = HandData.Of(hand), timer = 0 };
+        return
+        [
+            hand.Turn_No, true, $"{pot}", $"{level}", random.NextSingle(), hand.IsBoundTime, hand.CardsTurned,
+            WireJson.Write(seats), WireJson.Write(rest),
+        ];
+    }
+}
