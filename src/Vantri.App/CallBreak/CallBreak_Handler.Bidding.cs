@@ -20,7 +20,9 @@ public sealed partial class CallBreak_Handler
 
     void OnDeal(int sender, string listdata)
     {
-        Require(Game.Phase == RoundPhase.Shuffling ? sender == ActorFor(0) : Game.Phase == RoundPhase.Scored && sender == Host);
+        Require(Game.Phase == RoundPhase.Shuffling
+            ? SpeaksFor(sender, 0)
+            : Game.Phase == RoundPhase.Scored && SpeaksFor(sender, null));
         var deck = DeckText.Read(listdata);
         Require(!Game.IsOver && deck is not null && deck.Are(Card.Deck));
         WhenDue(Game.Phase == RoundPhase.Scored ? NextDealAt : 0, () =>
@@ -50,7 +52,7 @@ public sealed partial class CallBreak_Handler
             screen.BidPanel.ShowCountdown(counter);
         }
 
-        yield return Act(null, () => RoomPlayer.Local.Rpc_StartGame());
+        yield return Speak(null, () => RoomPlayer.Local.Rpc_StartGame());
     }
 
     /// <param name="bid">0 for none chosen.</param>
@@ -69,7 +71,7 @@ public sealed partial class CallBreak_Handler
 
     void Start_Game_CallBreak(int sender)
     {
-        Require(sender == Host && Game.Phase == RoundPhase.Bidding);
+        Require(SpeaksFor(sender, null) && Game.Phase == RoundPhase.Bidding);
         WhenDue(BiddingSeconds, () =>
         {
             Game.StartPlay();
@@ -87,7 +89,7 @@ public sealed partial class CallBreak_Handler
     void OnBidsFixed(int sender, int first, int second, int third, int fourth)
     {
         int[] bids = [first, second, third, fourth];
-        Require(sender == Host && Game is { Phase: RoundPhase.Playing, Bid_Score: null } && bids.SequenceEqual(BidsToFix));
+        Require(SpeaksFor(sender, null) && Game is { Phase: RoundPhase.Playing, Bid_Score: null } && bids.SequenceEqual(BidsToFix));
         Game.Bid_Score = bids;
 
         // Were it kept, a player who drops out unnoticed would bid the same in the next round.

@@ -18,7 +18,7 @@ public sealed partial class CallBreak_Handler
 
         screen.ShowRoundResult(Game.Scores);
         yield return UntilElapsed(NextDealAt);
-        yield return Act(null, CardArrange);
+        yield return Speak(null, CardArrange);
     }
 
     void ShowFinalResult()

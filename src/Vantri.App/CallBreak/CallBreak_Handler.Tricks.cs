@@ -18,11 +18,11 @@ public sealed partial class CallBreak_Handler
         if (Game.Bid_Score is null)
         {
             yield return Wait.Until(() => Clock.Now >= playBegan + BidsSettleSeconds);
-            yield return Act(null, SendBids);
+            yield return Speak(null, SendBids);
         }
 
         yield return UntilElapsed(seat.IsBot ? BotPlaysAt : TimeIsUpAt);
-        yield return Act(seat.Number, () => Send(AutomaticPlay.Choose(Game, seat.IsBot)));
+        yield return Speak(seat.Number, () => Send(AutomaticPlay.Choose(Game, seat.IsBot)));
     }
 
     void Onclick(Card card)
@@ -36,7 +36,7 @@ public sealed partial class CallBreak_Handler
 
     void OnCardPlayed(int sender, int CardObj, int cardsPlayed)
     {
-        Require(Game.Phase == RoundPhase.Playing && sender == ActorFor(Game.Turn_No) && cardsPlayed == Game.CardsPlayed);
+        Require(Game.Phase == RoundPhase.Playing && SpeaksFor(sender, Game.Turn_No) && cardsPlayed == Game.CardsPlayed);
         Require(CardObj >= 0 && CardObj < Game.TurnHand.Count && Game.MayPlay(Game.TurnHand[CardObj]));
 
         // Whoever plays for a bot or an absent player plays the card that every device would choose.

@@ -50,7 +50,7 @@ public sealed partial class CallBreak_Handler : Table
     protected override object[] Snapshot(int rejoiner) =>
     [
         Game.Turn_No,
-        WireJson.Write(CardParents_Satte_List.Of(Game) with { Fillbarvalue = progress, PhaseSeconds = Elapsed }),
+        WireJson.Write(CardParents_Satte_List.Of(Game) with { Fillbarvalue = progress, PhaseSeconds = Elapsed, MovedAt = MovedAt }),
         WireJson.Write(DropableCardDetails.Of(Game.Trick)),
         Game.round,
         Game.Phase >= RoundPhase.Playing,
@@ -71,16 +71,20 @@ public sealed partial class CallBreak_Handler : Table
         if (game.BidsSent[Own_No] == bid) screen.BidPanel.ShowChoice(Math.Max(bid, Bids.Lowest));
         else SelectBid(bid);
         Resume();
+
+        // The table stood still as long for the others as it did for the device that answered.
+        MovedAt = snapshot.MovedAt ?? "";
     }
 
     /// <summary>Shows the table and starts the flow of its phase.</summary>
     void Resume()
     {
+        Moved();
         screen.ShowPresence(IsPresent);
         screen.Show(Game);
         Flow(Game.Phase switch
         {
-            RoundPhase.Shuffling => [Act(0, CardArrange)],
+            RoundPhase.Shuffling => [Speak(0, CardArrange)],
             RoundPhase.Bidding => DealAndBid(),
             RoundPhase.Playing => Turn(),
             _ => Celebratation(),

@@ -53,7 +53,7 @@ public abstract partial class PokerTable
             yield return Wait.Frame;
         }
 
-        yield return Act(Hand.Turn_No, () =>
+        yield return Speak(Hand.Turn_No, () =>
         {
             if (Hand.IsBoundTime) RoomPlayer.Local.Rpc_Poker_BonusTime(Hand.TurnSerial);
             else RoomPlayer.Local.Rpc_Poker_Action(nameof(PokerAction.Fold), 0, Hand.TurnSerial, timedOut: true);
@@ -104,7 +104,7 @@ public abstract partial class PokerTable
     }
 
     bool SpeaksForTurn(int sender, int turnSerial) =>
-        Hand.Phase == HandPhase.Betting && turnSerial == Hand.TurnSerial && sender == ActorFor(Hand.Turn_No);
+        Hand.Phase == HandPhase.Betting && turnSerial == Hand.TurnSerial && SpeaksFor(sender, Hand.Turn_No);
 
     void Turn_Changed()
     {

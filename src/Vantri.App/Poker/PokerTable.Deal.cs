@@ -16,7 +16,7 @@ public abstract partial class PokerTable
         screen.ClearTable();
         screen.Announce("Shuffling…");
         yield return Wait.Seconds(2);
-        yield return Act(null, () =>
+        yield return Speak(null, () =>
         {
             if (Hand.CanGoOn(Present)) CallShuffleTemp();
             else if (ExpectsRejoin) screen.Announce("Waiting for an opponent…");
@@ -29,7 +29,7 @@ public abstract partial class PokerTable
     void OnDeck(int sender, string listdata)
     {
         var deck = DeckText.Read(listdata);
-        Require(sender == Host && Hand.Phase == HandPhase.Between && Hand.CanGoOn(Present));
+        Require(SpeaksFor(sender, null) && Hand.Phase == HandPhase.Between && Hand.CanGoOn(Present));
         Require(deck is not null && deck.Are(Card.Deck));
         Hand = Hand.Next(deck, Present);
         screen.ClearTable();
@@ -66,11 +66,11 @@ public abstract partial class PokerTable
     }
 
     IEnumerable<Wait> AwaitBetting() =>
-        [EndOfDeal, Wait.Seconds(1), Act(null, () => RoomPlayer.Local.Send([], calls.StartBetting))];
+        [EndOfDeal, Wait.Seconds(1), Speak(null, () => RoomPlayer.Local.Send([], calls.StartBetting))];
 
     void OnStartBetting(int sender)
     {
-        Require(sender == Host && Hand.Phase == HandPhase.Dealing);
+        Require(SpeaksFor(sender, null) && Hand.Phase == HandPhase.Dealing);
         Hold(Start_Game_Poker());
     }
 

@@ -11,8 +11,8 @@ public abstract partial class PokerTable
         Hand.Turn_No, true, $"{Hand.Pot}", $"{Hand.Bet_Amount}", progress, Hand.IsBoundTime, Hand.CardsTurned,
         SerializePlayerdetails(Hand),
         WireJson.Write(lastHand is null
-            ? new SnapshotRest(HandData.Of(Hand), timer)
-            : new SnapshotRest(HandData.Of(Hand), timer, HandData.Of(lastHand), SerializePlayerdetails(lastHand))),
+            ? new SnapshotRest(HandData.Of(Hand), timer, MovedAt: MovedAt)
+            : new SnapshotRest(HandData.Of(Hand), timer, HandData.Of(lastHand), SerializePlayerdetails(lastHand), MovedAt)),
     ];
 
     string SerializePlayerdetails(PokerHand hand)
@@ -50,9 +50,14 @@ public abstract partial class PokerTable
         if (hand.Phase == HandPhase.Between && LastResult is not null) screen.WinnerColor(LastResult);
         ReportWin();
         Resume();
+
+        // The table stood still as long for the others as it did for the device that answered.
+        MovedAt = rest.MovedAt ?? "";
     }
 
     /// <param name="timer">The seconds left of the countdown between hands.</param>
     /// <param name="LastHand">The hand of the last-hand panel; its seats are in <paramref name="LastPdata"/>.</param>
-    sealed record SnapshotRest(HandData? Hand, int timer, HandData? LastHand = null, string? LastPdata = null);
+    /// <param name="MovedAt">Since when the table has stood still, on the relay's clock.</param>
+    sealed record SnapshotRest(
+        HandData? Hand, int timer, HandData? LastHand = null, string? LastPdata = null, string? MovedAt = null);
 }

@@ -46,7 +46,7 @@ public abstract partial class PokerTable
 
     void OnResetData(int sender)
     {
-        Require(sender == Host && Hand.Phase == HandPhase.Settled);
+        Require(SpeaksFor(sender, null) && Hand.Phase == HandPhase.Settled);
         (Hand.Phase, timer) = (HandPhase.Between, SecondsBetweenHands);
         Resume();
     }

@@ -67,6 +67,7 @@ public abstract partial class PokerTable : Table
     /// <summary>Shows the table and starts the flow of its phase.</summary>
     void Resume()
     {
+        Moved();
         ShowSeats();
         screen.ShowTurn(Hand, offersActions: IsAskedToAct);
         if (Hand.Phase == HandPhase.Settled) Result();
@@ -74,7 +75,7 @@ public abstract partial class PokerTable : Table
         {
             HandPhase.Dealing => AwaitBetting(),
             HandPhase.Betting => PlayTurn(),
-            HandPhase.Settled => [Act(null, () => RoomPlayer.Local.Rpc_Poker_ResetData())],
+            HandPhase.Settled => [Speak(null, () => RoomPlayer.Local.Rpc_Poker_ResetData())],
             _ => ResetAndNewRoundPoker(),
         });
     }

@@ -57,7 +57,7 @@ public sealed partial class RummyManager
     {
         var pile = parentName == nameof(Pile.deck) ? Pile.deck : Pile.opencard;
         Require(Board.Phase == RummyPhase.ToPick && parentName == $"{pile}" && (pile == Pile.deck || Board.OpenPile.Count > 0));
-        Require(Board.Mover.Bot ? sender == Host && pile == Board.BotsPile : sender == Board.Turn_No);
+        Require(Board.Mover.Bot ? SpeaksFor(sender, null) && pile == Board.BotsPile : sender == Board.Turn_No);
         Board.Pick(pile);
         if (Board.Turn_No == Own_No || Board.Mover.Bot) Play(Clip.cardClip);
         Resume();
@@ -117,7 +117,7 @@ public sealed partial class RummyManager
     void CallfromOtherwhenexit(int sender, int playerno, int score)
     {
         var isOverdue = Board.Awaited.Contains(playerno) || (Board.Phase == RummyPhase.TimedOut && playerno == Board.Turn_No);
-        Require(sender == playerno ? Board.MayDrop(playerno) : isOverdue && sender == ActorFor(playerno));
+        Require(sender == playerno ? Board.MayDrop(playerno) : isOverdue && SpeaksFor(sender, playerno));
         if (sender != playerno && Board.Phase == RummyPhase.Declaring)
         {
             Require(score == Board.AsItStands(playerno).Score);
@@ -134,7 +134,7 @@ public sealed partial class RummyManager
         });
     }
 
-    bool SpeaksForMover(int sender) => sender == ActorFor(Board.Turn_No);
+    bool SpeaksForMover(int sender) => SpeaksFor(sender, Board.Turn_No);
 
     /// <summary>
     /// Goes on with what a device says for an absent seat once this device's clock, which may trail the sender's, is within a
@@ -165,7 +165,7 @@ public sealed partial class RummyManager
 
     CardHandlForAI BotsModel(int sender)
     {
-        Require(sender == Host && Board is { Mover.Bot: true, Phase: RummyPhase.ToDiscard });
+        Require(SpeaksFor(sender, null) && Board is { Mover.Bot: true, Phase: RummyPhase.ToDiscard });
         return Board.Mover.Model;
     }
 

@@ -10,6 +10,7 @@ public sealed partial class RummyManager
     /// <summary>Shows the table and starts the flow of its phase, or ends a game that is over for this player.</summary>
     void Resume()
     {
+        Moved();
         Hand.Follow(Own.Cards);
         Show();
         ReportLostHand();
@@ -22,8 +23,8 @@ public sealed partial class RummyManager
     IEnumerable<Wait> PhaseFlow(int seat) => Board.Phase switch
     {
         RummyPhase.ToPick or RummyPhase.ToDiscard => Board.Mover.Bot ? AiPickAndDropCard() : WhenTimeIsUp(seat, Expire),
-        RummyPhase.Discarded => [Act(seat, () => RoomPlayer.Local.Rpc_RummyTurnChange(Board.Mover.Bot ? seat : 0, false))],
-        RummyPhase.TimedOut => [Act(seat, () => SendRemoval(seat))],
+        RummyPhase.Discarded => [Speak(seat, () => RoomPlayer.Local.Rpc_RummyTurnChange(Board.Mover.Bot ? seat : 0, false))],
+        RummyPhase.TimedOut => [Speak(seat, () => SendRemoval(seat))],
         RummyPhase.Declaring => DeclareCountDown(),
         _ => WhenTimeIsUp(null, Gamestart_Rummy),
     };
@@ -34,7 +35,7 @@ public sealed partial class RummyManager
         Resume();
     }
 
-    IEnumerable<Wait> WhenTimeIsUp(int? seat, Action send) => [Wait.Until(() => progress <= 0), Act(seat, send)];
+    IEnumerable<Wait> WhenTimeIsUp(int? seat, Action send) => [Wait.Until(() => progress <= 0), Speak(seat, send)];
 
     void Expire()
     {
@@ -48,7 +49,7 @@ public sealed partial class RummyManager
     IEnumerable<Wait> AiPickAndDropCard() =>
     [
         Wait.Seconds(BotThinkingSeconds),
-        Act(Board.Turn_No, Board.Phase == RummyPhase.ToPick ? () => SendPick(Board.BotsPile) : DropAiCard),
+        Speak(Board.Turn_No, Board.Phase == RummyPhase.ToPick ? () => SendPick(Board.BotsPile) : DropAiCard),
     ];
 
     void DropAiCard()
@@ -74,7 +75,7 @@ public sealed partial class RummyManager
     {
         var seat = Board.Awaited.OrderBy(seat => seat != Own_No).First();
         yield return Wait.Until(() => progress <= 0 || (submitted && seat == Own_No));
-        yield return Act(seat, seat == Own_No
+        yield return Speak(seat, seat == Own_No
             ? GetAllDetaForFinalDeclare
             : () => RoomPlayer.Local.Rpc_RummyRemovePlayer(seat, Board.AsItStands(seat).Score));
     }

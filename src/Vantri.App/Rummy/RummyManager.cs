@@ -68,13 +68,13 @@ public sealed partial class RummyManager : Table
         [
             packed._TurnNo, progress, packed.player_cards, packed.middlCard,
             isDeclaraer, false, Board.Phase == RummyPhase.Declaring,
-            packed.deckCards, packed.isfirstTime, packed.usedBonusTime, packed.Is_Status, packed.rest,
+            packed.deckCards, packed.isfirstTime, packed.usedBonusTime, packed.Is_Status, packed.rest, MovedAt,
         ];
     }
 
     void Restore(int sender, int _TurnNo, float fillamount, string player_cards, string middlCard, bool IsDeclare,
         bool IsdeclationDone, bool IsDeclarationStart, string deckCards, string isfirstTime, string usedBonusTime,
-        string Is_Status, string rest)
+        string Is_Status, string rest, string movedAt)
     {
         var packed = new RummySnapshot(_TurnNo, player_cards, middlCard, deckCards, isfirstTime, usedBonusTime, Is_Status, rest);
         var table = packed.Unpack(Board);
@@ -89,6 +89,9 @@ public sealed partial class RummyManager : Table
             OnExitClickedRummy(Board.IsPoints ? Own.DropPenalty : total, "The table dropped you while you were away.");
         }
         else Resume();
+
+        // The table stood still as long for the others as it did for the device that answered.
+        MovedAt = movedAt;
     }
 
     void Gamestart_Rummy()
@@ -101,7 +104,7 @@ public sealed partial class RummyManager : Table
     void OnDeck(int sender, string listdata, int jake)
     {
         var deck = DeckText.Read(listdata);
-        Require(sender == Host && Board.Phase is RummyPhase.Starting or RummyPhase.Settled);
+        Require(SpeaksFor(sender, null) && Board.Phase is RummyPhase.Starting or RummyPhase.Settled);
         Require(jake is >= 1 and <= 13 && deck is not null && RummyDeck.IsDraw(deck, Entry.max_Players));
         Board.Deal(deck, (Value)jake, first: Host);
         TakeUpHand();

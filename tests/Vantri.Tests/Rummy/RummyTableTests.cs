@@ -277,6 +277,18 @@ public class RummyTableTests : AppTest
         }
     }
 
+    [Fact]
+    public void TheNextDevicePlaysForAPlayerWhoseDeviceStaysSilent()
+    {
+        Start(gameType.pointsrummy, seats: 2, players: 2);
+        phones[0].Network.Muted = true;
+        var began = World.Now;
+        phones[1].WaitFor("Asha is using bonus time", atMost: 50);
+        Assert.InRange(World.Now - began, 40, 47);
+        World.RunUntil(() => Table(1).Board.Phase == RummyPhase.Over, atMost: 100);
+        Assert.Equal([1], Table(1).Board.Winners);
+    }
+
     void Start(gameType game, int seats, int players)
     {
         phones = World.StartTable(World.Table(game, seats), players);

@@ -32,6 +32,9 @@ public sealed record CardParents_Satte_List
     public string Secound_RoundResult { get; init; } = "";
     public int[]? Bid_Score { get; init; }
 
+    /// <summary>Since when the table has stood still, on the relay's clock.</summary>
+    public string? MovedAt { get; init; }
+
     /// <summary>The bids that the players have sent in this round, 0 for none.</summary>
     public int[]? Bids_Sent { get; init; }
     public RoundPhase Phase { get; init; }

@@ -69,7 +69,7 @@ static class RummyForgeries
         [
             packed._TurnNo, random.NextSingle() * 20, packed.player_cards, packed.middlCard, false, false,
             copy.Phase == RummyPhase.Declaring, packed.deckCards, packed.isfirstTime, packed.usedBonusTime, packed.Is_Status,
-            packed.rest,
+            packed.rest, $"{random.Next(1000)}",
         ];
     }
 }
