@@ -73,6 +73,8 @@ public abstract partial class Table
             case TableEvent.Call call when call.Name == calls.RejoinRequest: Handle(call, AnswerRejoin); break;
             case TableEvent.Call call when call.Name != calls.Snapshot: Handle(call, bodies.GetValueOrDefault(call.Name)); break;
         }
+
+        if (tableEvent is TableEvent.Call { At: var at }) handledAt = Math.Max(handledAt, at);
     }
 
     bool Handle(TableEvent.Call call, Delegate? body)

@@ -17,6 +17,10 @@ public abstract partial class Table
 
     // Whether nobody else was present when the connection dropped, so that nobody can have seen more of the table.
     bool heldWholeTable;
+
+    // When the relay took the last message handled here. A snapshot tells as of when it was taken, so that one taken before
+    // what this device saw last, and sent again, is known for what it is.
+    double handledAt;
     int requests;
     bool outOfStep;
 
@@ -115,7 +119,7 @@ public abstract partial class Table
         if (Activeplayer != Own_No) return;
         Require(returned.Contains(sender) && serial > answered.GetValueOrDefault(sender));
         answered[sender] = serial;
-        RoomPlayer.Local.Send([droppedplayer, .. Snapshot(droppedplayer), serial], calls.Snapshot);
+        RoomPlayer.Local.Send([droppedplayer, .. Snapshot(droppedplayer), AsOf(handledAt), serial], calls.Snapshot);
     }
 
     void TakeSnapshot()
@@ -126,9 +130,15 @@ public abstract partial class Table
         var request = inbox.FindIndex(earlier => IsRequestFor(answer, earlier));
         if (request < 0) return;
 
+        if (!HasNoCopy && (float)answer.Args[^2] < AsOf(handledAt))
+        {
+            Log.LogWarning("Dropped a snapshot from seat {Sender} taken before what this device saw last", answer.Sender);
+            return;
+        }
+
         flow?.Stop();
         Present = inbox[request].Present;
-        if (!Handle(answer with { Args = answer.Args[1..^1] }, bodies[calls.Snapshot])) return;
+        if (!Handle(answer with { Args = answer.Args[1..^2] }, bodies[calls.Snapshot])) return;
         Log.LogInformation("Rejoined the table with the state of seat {Sender}", answer.Sender);
         HasNoCopy = false;
         asking?.Stop();
@@ -136,8 +146,11 @@ public abstract partial class Table
         inbox.RemoveRange(0, Math.Min(inbox.Count, request + 1));
     }
 
+    /// <summary>Seconds from the start to a time on the relay's clock, small enough for a float to hold exactly enough.</summary>
+    float AsOf(double at) => (float)(at - StartedAt);
+
     bool IsAnswer(TableEvent tableEvent) =>
-        tableEvent is TableEvent.Call { Args: [int seat, .., int] } call && call.Name == calls.Snapshot && seat == Own_No;
+        tableEvent is TableEvent.Call { Args: [int seat, .., float, int] } call && call.Name == calls.Snapshot && seat == Own_No;
 
     bool IsRequestFor(TableEvent.Call answer, TableEvent tableEvent) =>
         tableEvent is TableEvent.Call call && call.Name == calls.RejoinRequest && call.Sender == Own_No

@@ -75,7 +75,7 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
     {
         Abort();
         (Entry, Room, Seats, Own_No, Present, IsOpen) = (entry, room, seats, ownSeat, present, true);
-        (OpenedAt, StartedAt, SentAt) = (Clock.Now, startedAt, startedAt);
+        (OpenedAt, StartedAt, SentAt, handledAt) = (Clock.Now, startedAt, startedAt, startedAt);
     }
 
     void ITable.EntryAccepted(PlayerInfo reply)

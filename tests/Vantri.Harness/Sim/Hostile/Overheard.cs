@@ -7,6 +7,7 @@ namespace Vantri.Harness;
 public sealed class Overheard
 {
     readonly List<RelayNotice.Called> requests = [], snapshots = [];
+    double lastAt, startedAt;
 
     /// <summary>Requests as (sender, asked, serial), the last first.</summary>
     public IEnumerable<(int Sender, int Asked, int Serial)> Requests =>
@@ -18,9 +19,14 @@ public sealed class Overheard
     /// <summary>Snapshots as they were sent, the last first.</summary>
     public IEnumerable<RelayNotice.Called> Snapshots => snapshots.AsEnumerable().Reverse();
 
+    /// <summary>How long after the start the relay took the last call heard: what a fresh snapshot would claim.</summary>
+    public float AsOf => (float)(lastAt - startedAt);
+
     public void Hear(byte[] frame, TableCalls calls)
     {
         if (RelayWire.Read<RelayNotice>(frame) is not RelayNotice.Called call) return;
+        lastAt = Math.Max(lastAt, call.At);
+        if (call.Name == nameof(RoomPlayer.StartGameRPC)) startedAt = call.At;
         if (call.Name == calls.RejoinRequest && call.Args is [int, int, int])
         {
             requests.Add(call);

@@ -30,7 +30,7 @@ static class SessionForgeries
         var begun = driver.TableOf(phone) is { IsOpen: true, CanAct: true };
         foreach (var (rejoiner, _, serial) in heard.Requests.Where(request => begun && request.Sender != own).Take(1))
         {
-            if (driver.ForgedSnapshot(phone, rejoiner, random) is { } forged) yield return Snapshot(forged);
+            if (driver.ForgedSnapshot(phone, rejoiner, random) is { } forged) yield return Snapshot([.. forged, heard.AsOf]);
             if (heard.Snapshots.FirstOrDefault(old => (int)old.Args[0] == rejoiner) is { } stale) yield return Snapshot(stale.Args[1..^1]);
 
             Forgery Snapshot(object[] body) => new(calls.Snapshot, [rejoiner, .. body, serial]);
