@@ -87,6 +87,48 @@ public class RummyBotTests
         Assert.Equal(21, Melds.Points(Model("5H 6H *", "KD", jokers: 1).Groups()));
     }
 
+    [Theory]
+    [InlineData("7H 8H * / 6C 7C 8C", "AP 5P 9P 10P QH KH 8D", "5C", "7H 8H * / 5C 6C 7C 8C")]
+    [InlineData("3H 4H 5H 6H * / 7D 8D *", "KC", "QC", "3H 4H 5H 6H / 7D 8D * / QC KC *")]
+    [InlineData("3H 4H 5H / 7D 8D *", "KC", "QC", "3H 4H 5H / 7D 8D *")]
+    public void APickLengthensARunAndAHandWithNoPureRunFreesTheStandInsOfOne(string runs, string loose, string picked,
+        string groups)
+    {
+        var model = Model(runs, loose, jokers: runs.Count(letter => letter == '*'));
+        model.Take(Held(picked, 2)[0]);
+        Assert.Equal(groups, Text(model.Groups().Where(group => group.Meld.IsSequence).Select(group => group.Cards)));
+    }
+
+    /// <summary>
+    /// Deals that went on for ever: bots that handed an open card back and forth (162), runs that all held stand-ins (1272,
+    /// 1399, 1798), and both at once.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 74)]
+    [InlineData(2, 162)]
+    [InlineData(2, 171)]
+    [InlineData(2, 1272)]
+    [InlineData(2, 1399)]
+    [InlineData(2, 1798)]
+    [InlineData(6, 68)]
+    [InlineData(6, 375)]
+    public void BotsAmongThemselvesEndTheDeal(int seats, int seed)
+    {
+        var random = new Random(seed);
+        var table = new RummyTable(World.Table(gameType.pointsrummy, seats), Enumerable.Repeat(true, seats));
+        table.Deal(random.Shuffled(RummyDeck.Pack(seats)), (Value)random.Next(1, 14), first: 0);
+        for (var turn = 0; turn < 300; turn++, table.PassTurn())
+        {
+            table.Pick(table.BotsPile);
+            var move = table.BotsMove;
+            if (move.Declares) return;
+            table.Mover.Model.Remove(move.Card);
+            table.Discard(move.Card.Card);
+        }
+
+        Assert.Fail($"seed {seed} is still dealing");
+    }
+
     [Fact]
     public void BotsAmongThemselvesKeepEveryCardAndDeclareOnlyWholeHands()
     {

@@ -52,28 +52,42 @@ public sealed class CardHandlForAI
         return model;
     }
 
+    /// <summary>A model of the same hand whose changes leave this one as it is.</summary>
+    public CardHandlForAI Copy(Value jake)
+    {
+        return new CardHandlForAI
+        {
+            aICards = aICards.ConvertAll(Copied),
+            sequenceCardClasses = sequenceCardClasses.ConvertAll(Copied),
+            forDropSelecrColorRandomIndex = [.. forDropSelecrColorRandomIndex],
+            totalJakeCount = totalJakeCount,
+        };
+
+        List<Card2> Copied(List<Card2> cards) => cards.ConvertAll(card => new Card2(card.Card, jake) { isCardUsed = card.isCardUsed });
+    }
+
     /// <summary>The run that the natural card would lengthen, pure or not, without changing its kind.</summary>
     public List<Card2>? RunExtendedBy(Card2 card) =>
         card.isJake ? null : sequenceCardClasses.Find(run => Judge([.. run, card]) == Judge(run) && Judge(run).IsSequence);
 
-    /// <summary>Files a picked card and looks for new runs; failing that, offers the card to the pure runs.</summary>
+    /// <summary>Files a picked card and looks for new runs; should the card stay loose, offers it to the runs.</summary>
     public void Take(Card2 picked)
     {
         File(picked);
-        var found = false;
         foreach (var suit in aICards)
         {
-            found |= KeepRuns(Finder.CheckPureSequence(suit), CheckPureSequence);
+            KeepRuns(Finder.CheckPureSequence(suit), CheckPureSequence);
             List<Card2> wilds = [.. Loose.Except(suit).Where(card => card.isJake)];
-            found |= KeepRuns(Finder.CheckImpureSequence(suit, wilds), CheckImpureSequence);
+            KeepRuns(Finder.CheckImpureSequence(suit, wilds), CheckImpureSequence);
         }
 
-        if (!found && RunExtendedBy(picked) is { } run)
+        if (Loose.Contains(picked) && RunExtendedBy(picked) is { } run)
         {
             aICards[(int)picked.suit].Remove(picked);
             InsertByRank(run, picked);
         }
 
+        if (!PureRuns.Any()) FreeStandInsOfPureRun();
         foreach (var joker in Loose.Where(card => card.isJake).ToList()) PlaceJoker(joker);
     }
 
@@ -120,14 +134,29 @@ public sealed class CardHandlForAI
         completed.Add(joker);
     }
 
+    /// <summary>
+    /// Where no run is pure, takes the stand-ins out of a run whose other cards make a pure one, so that they may serve
+    /// elsewhere and the hand has the pure run that a declaration needs.
+    /// </summary>
+    void FreeStandInsOfPureRun()
+    {
+        if (sequenceCardClasses.Find(run => run.Any(card => card.isJake)
+            && CheckPureSequence(run.FindAll(card => !card.isJake))) is not { } run) return;
+        foreach (var standIn in run.FindAll(card => card.isJake))
+        {
+            run.Remove(standIn);
+            standIn.isCardUsed = false;
+            File(standIn);
+        }
+    }
+
     static void InsertByRank(List<Card2> cards, Card2 card) => cards.Insert(cards.Count(other => other.Rank <= card.Rank), card);
 
     void File(Card2 card) => InsertByRank(aICards[(int)card.suit], card);
 
-    bool KeepRuns(RunSearch search, Func<IReadOnlyList<Card2>, bool> check)
+    void KeepRuns(RunSearch search, Func<IReadOnlyList<Card2>, bool> check)
     {
         foreach (var run in search.Runs.Where(run => check(run) && run.Intersect(Loose).Count() == run.Count)) Keep(run);
-        return search.Found;
     }
 
     void Keep(List<Card2> run)

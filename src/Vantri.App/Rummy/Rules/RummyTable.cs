@@ -82,23 +82,20 @@ public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
         RummyDeck.IsDraw(AllCards, entry.max_Players)
             && Bots.All(bot => bot.Model.Cards.Select(card => card.Card).Are(bot.Cards));
 
-    /// <summary>The pile from which the bot whose turn it is picks.</summary>
+    /// <summary>
+    /// The pile from which the bot whose turn it is picks. It leaves an open card that it would lay down again at once, so that
+    /// two bots do not hand one card back and forth for ever.
+    /// </summary>
     public Pile BotsPile =>
-        OpenPile is [.., var top] && new RummyBot(Mover.Model).CheckAINeedDropCard(Held(top)) ? Pile.opencard : Pile.deck;
+        OpenPile is [.., var top] && new RummyBot(Mover.Model).CheckAINeedDropCard(Held(top)) && KeepsOpenCard(top)
+            ? Pile.opencard
+            : Pile.deck;
 
     /// <summary>
     /// How the bot whose turn it is ends it. Its suits are tried from one that the stock's size picks, so that every device can
     /// tell the bot's own move from another that the host might send in its name.
     /// </summary>
-    public BotMove BotsMove
-    {
-        get
-        {
-            var suits = Mover.Model.forDropSelecrColorRandomIndex;
-            var first = suits.Count == 0 ? 0 : Stock.Count % suits.Count;
-            return new RummyBot(Mover.Model).DropAiCard(autoDropCard!.Value, [.. suits[first..], .. suits[..first]]);
-        }
-    }
+    public BotMove BotsMove => new RummyBot(Mover.Model).DropAiCard(autoDropCard!.Value, BotsSuits(Mover.Model));
 
     IEnumerable<Card> AllCards =>
     [
@@ -165,6 +162,24 @@ public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
     }
 
     public void PassTurn() => StartTurn(Turn_No + 1);
+
+    List<int> BotsSuits(CardHandlForAI model)
+    {
+        var suits = model.forDropSelecrColorRandomIndex;
+        var first = suits.Count == 0 ? 0 : Stock.Count % suits.Count;
+        return [.. suits[first..], .. suits[..first]];
+    }
+
+    /// <summary>Whether the bot, having taken the open card, would end its turn with some other card.</summary>
+    bool KeepsOpenCard(Card open)
+    {
+        var (model, card) = (Mover.Model.Copy(jake), Held(open));
+        var bot = new RummyBot(model);
+        if (bot.CollectsJoker(card)) model.totalJakeCount++;
+        model.Take(card);
+        var move = bot.DropAiCard(open, BotsSuits(model));
+        return move.Declares || move.Card.Card != open;
+    }
 
     static Card Draw(List<Card> pile, int index)
     {
