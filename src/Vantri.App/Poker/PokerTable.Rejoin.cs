@@ -42,6 +42,9 @@ public abstract partial class PokerTable
         (hand.Turn_No, hand.Bet_Amount, hand.IsBoundTime) = (Turn_No_Sync, level, Is_BounsTime);
         Require(hand.HoldsChips && hand.FollowsFrom(Hand) && (last?.HoldsChips ?? true));
 
+        // A hand that has been settled stays the last one until a later one is.
+        Require(lastHand is null || (last is not null && last.TurnSerial >= lastHand.TurnSerial));
+
         (Hand, progress, timer, folding) = (hand, Fillbar_img, rest!.timer, false);
         dealing?.Stop();
         ExpectThoseAway();

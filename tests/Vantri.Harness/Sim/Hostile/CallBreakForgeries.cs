@@ -19,22 +19,22 @@ static class CallBreakForgeries
     }
 
     /// <summary>
-    /// The game as the hostile device holds it, or misstated in a way that no rejoiner may take: tricks that the hands do not
-    /// leave room for, bids out of range, a card in two hands, a turn bar past its end.
+    /// The game as the hostile device holds it, misstated in a way that no rejoiner may take: tricks that the hands do not leave
+    /// room for, bids out of range, a card in two hands, a turn bar past its end. The hostile device's own table need not be the
+    /// others', so it is never sent as it stands.
     /// </summary>
     public static object[] Snapshot(CallBreak_Handler table, Random random)
     {
         var game = table.Game;
         var packed = CardParents_Satte_List.Of(game) with { Fillbarvalue = random.NextSingle(), PhaseSeconds = random.Next(20) };
         var isDealt = game.Phase is RoundPhase.Bidding or RoundPhase.Playing;
-        var forged = random.Next(6) switch
+        var forged = random.Next(1, 6) switch
         {
             1 => packed with { First_Score = "14" },
             2 => packed with { Bids_Sent = [9, 9, 9, 9] },
             3 => packed with { Bid_Score = [9, 9, 9, 9] },
             4 when isDealt => packed with { First_CardData = packed.Sec_CardData },
-            5 => packed with { Fillbarvalue = 2 },
-            _ => packed,
+            _ => packed with { Fillbarvalue = 2 },
         };
         return
         [

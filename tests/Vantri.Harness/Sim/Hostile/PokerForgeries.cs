@@ -30,15 +30,16 @@ static class PokerForgeries
     }
 
     /// <summary>
-    /// The hand as the hostile device holds it, or misstated in a way that no rejoiner may take: chips beyond a stack, a pot that
-    /// is not the sum of the stakes, no bet level.
+    /// The hand as the hostile device holds it, misstated in a way that no rejoiner may take: chips beyond a stack, a pot that is
+    /// not the sum of the stakes, no bet level. The hostile device's own table need not be the others', so it is never sent as
+    /// it stands.
     /// </summary>
     public static object[] Snapshot(PokerTable table, Random random)
     {
         var hand = table.Hand;
         var seats = table.Seats.Select(seat => SeatData.Of(hand.PlayerdetailsVar[seat.Number], seat.Name, null, null)).ToList();
         var (pot, level) = (hand.Pot, hand.Bet_Amount);
-        switch (random.Next(4))
+        switch (random.Next(1, 4))
         {
             case 1:
                 seats = seats.ConvertAll(seat => seat with { Total_Amount = seat.Total_Amount + 2 * Playerdetails.StartingStack });

@@ -38,18 +38,20 @@ static class RummyForgeries
     }
 
     /// <summary>
-    /// The table as the hostile device holds it, or misstated in a way that no rejoiner may take: a card too many, a card twice,
-    /// a declaration without its card, the turn at a seat that is out. Between turns it is sent as it stands.
+    /// The table as the hostile device holds it, misstated in a way that no rejoiner may take: a card too many, a card twice, a
+    /// declaration without its card, the turn at a seat that is out. The hostile device's own table need not be the others', so
+    /// it is never sent as it stands; between turns, none is sent.
     /// </summary>
-    public static object[] Snapshot(RummyManager table, int rejoiner, Random random)
+    public static object[]? Snapshot(RummyManager table, int rejoiner, Random random)
     {
         var board = table.Board;
         var copy = RummySnapshot.Of(board).Unpack(board) ?? board;
         var (players, other) = (copy.PlayerdetailsVar, (rejoiner + 1) % copy.PlayerdetailsVar.Count);
         var isInTurn = copy.Phase is RummyPhase.ToPick or RummyPhase.ToDiscard && copy.Stock.Count > 0;
-        switch (isInTurn ? random.Next(5) : 0)
+        if (!isInTurn) return null;
+        switch (random.Next(1, 5))
         {
-            case 1:
+            case 1 when players[rejoiner].IsPlaying:
                 players[rejoiner].Cards.Add(copy.Stock[^1]);
                 copy.Stock.RemoveAt(copy.Stock.Count - 1);
                 break;
@@ -61,6 +63,9 @@ static class RummyForgeries
                 break;
             case 4 when players.Find(player => !player.IsPlaying) is { } gone:
                 copy.Turn_No = gone.player_No;
+                break;
+            default:
+                copy.Phase = RummyPhase.Declaring;
                 break;
         }
 
