@@ -56,15 +56,23 @@ public sealed partial class CallBreak_Handler : Table
         Game.Phase >= RoundPhase.Playing,
     ];
 
+    protected override string Gist(object[] snapshot)
+    {
+        var game = WireJson.Read<CardParents_Satte_List>((string)snapshot[1])! with { Fillbarvalue = 0, PhaseSeconds = 0 };
+        return base.Gist([snapshot[0], WireJson.Write(game), .. snapshot[2..]]);
+    }
+
     void Restore(int sender, int Turn_No_Sync, string data, string Droplist, int round, bool Is_gameplay_start)
     {
         var (snapshot, slots) = (WireJson.Read<CardParents_Satte_List>(data), WireJson.Read<List<DropableCardDetails>>(Droplist));
         Require(snapshot is { Fillbarvalue: >= 0 and <= 1, PhaseSeconds: >= 0 } && slots is not null);
         var game = snapshot.ToGame(Turn_No_Sync, round, slots);
         Require(game is not null && Is_gameplay_start == game.Phase >= RoundPhase.Playing && game.FollowsFrom(Game, Own_No));
+        Checked();
 
         Game = game;
-        Elapsed = game.Phase == RoundPhase.Playing ? (1 - snapshot.Fillbarvalue) * TurnSeconds : snapshot.PhaseSeconds;
+        var elapsed = game.Phase == RoundPhase.Playing ? (1 - snapshot.Fillbarvalue) * TurnSeconds : snapshot.PhaseSeconds;
+        Elapsed = elapsed + SnapshotAge;
 
         // A bid sent just before the drop may have been lost.
         var bid = bidRound == round ? chosenBid : 0;

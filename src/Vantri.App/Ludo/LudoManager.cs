@@ -68,6 +68,9 @@ public sealed partial class LudoManager : Table
         return [WireJson.Write(data)];
     }
 
+    protected override string Gist(object[] snapshot) =>
+        WireJson.Write(WireJson.Read<DataClass>((string)snapshot[0])!.Plain(Board));
+
     void Restore(int sender, string json)
     {
         var data = WireJson.Read<DataClass>(json);
@@ -75,12 +78,13 @@ public sealed partial class LudoManager : Table
 
         // An app started again has nothing of its own to hold the table to.
         Require(HasNoCopy || data.CouldFollow(Board, Own_No));
-        Require(!IfTimerLudo || HasNoCopy || MathF.Abs(data.timeRemaining - timeRemaining) <= ClockTolerance);
+        Require(!IfTimerLudo || HasNoCopy || MathF.Abs(data.timeRemaining - SnapshotAge - timeRemaining) <= ClockTolerance);
         Require(data.turnSentAt >= StartedAt && data.turnSentAt <= SentAt);
+        Checked();
 
         // The game clock, which went on here, stays as it is.
         data.CopyTo(Board);
-        (progress, turnSentAt) = (data.currentTurnProg, data.turnSentAt);
+        (progress, turnSentAt) = (Math.Max(0, data.currentTurnProg - BarDrainPerSecond * SnapshotAge), data.turnSentAt);
         screen.ShowPawns();
         if (Board.Players[Own_No].IsOut) ExitWithoutLives();
         else Resume();

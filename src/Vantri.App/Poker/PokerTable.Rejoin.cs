@@ -15,6 +15,20 @@ public abstract partial class PokerTable
             : new SnapshotRest(HandData.Of(Hand), timer, HandData.Of(lastHand), SerializePlayerdetails(lastHand), MovedAt)),
     ];
 
+    // The turn bar and the countdown between hands run on each device's own clock, and each device knows the pictures of the
+    // players whom it sees in the session.
+    protected override string Gist(object[] snapshot)
+    {
+        var rest = WireJson.Read<SnapshotRest>((string)snapshot[8]) is { } read
+            ? WireJson.Write(read with { timer = 0, LastPdata = WithoutPictures(read.LastPdata) })
+            : "";
+        return base.Gist([.. snapshot[..4], .. snapshot[5..7], WithoutPictures((string)snapshot[7]) ?? "", rest]);
+
+        static string? WithoutPictures(string? seats) => WireJson.Read<List<SeatData>>(seats) is { } read
+            ? WireJson.Write(read.ConvertAll(seat => seat with { picUrl = null }))
+            : seats;
+    }
+
     string SerializePlayerdetails(PokerHand hand)
     {
         return WireJson.Write(Seats.Select(DataOf).ToList());
@@ -44,8 +58,11 @@ public abstract partial class PokerTable
 
         // A hand that has been settled stays the last one until a later one is.
         Require(lastHand is null || (last is not null && last.TurnSerial >= lastHand.TurnSerial));
+        Checked();
 
-        (Hand, progress, timer, folding) = (hand, Fillbar_img, rest!.timer, false);
+        var age = SnapshotAge;
+        (Hand, progress, folding) = (hand, Math.Max(0, Fillbar_img - BarDrainPerSecond * age), false);
+        timer = Math.Max(0, rest!.timer - (int)age);
         dealing?.Stop();
         ExpectThoseAway();
         screen.Rebuild(hand);

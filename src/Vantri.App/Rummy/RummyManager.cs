@@ -72,6 +72,9 @@ public sealed partial class RummyManager : Table
         ];
     }
 
+    // The turn's clock and whether the sender itself has declared are the sender's own.
+    protected override string Gist(object[] snapshot) => base.Gist([snapshot[0], .. snapshot[2..4], .. snapshot[5..]]);
+
     void Restore(int sender, int _TurnNo, float fillamount, string player_cards, string middlCard, bool IsDeclare,
         bool IsdeclationDone, bool IsDeclarationStart, string deckCards, string isfirstTime, string usedBonusTime,
         string Is_Status, string rest, string movedAt)
@@ -79,8 +82,9 @@ public sealed partial class RummyManager : Table
         var packed = new RummySnapshot(_TurnNo, player_cards, middlCard, deckCards, isfirstTime, usedBonusTime, Is_Status, rest);
         var table = packed.Unpack(Board);
         Require(table is not null && fillamount is >= 0 and <= timeRemaining && table.FollowsFrom(Board, Own_No));
+        Checked();
         var (isNewDeal, total) = (table.DealNo != Board.DealNo, Own.Deal_Total);
-        (Board, progress) = (table, fillamount);
+        (Board, progress) = (table, Math.Max(0, fillamount - SnapshotAge));
         if (isNewDeal) TakeUpHand();
         Hand.Follow(Own.Cards);
         Hand.Offered = null;

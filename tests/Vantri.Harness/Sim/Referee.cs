@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vantri.Session;
 
 namespace Vantri.Harness;
@@ -20,7 +21,7 @@ public sealed class SimFailure(Failure kind, string reason) : Exception(reason)
 /// Watches a table after every step: for errors, for a lack of progress, for devices that disagree and for results that the
 /// game's rules did not reach. A changed client's own device is not watched; the honest ones must fare well whatever it sends.
 /// </summary>
-sealed class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> players, SimPlayer? hostile = null)
+sealed partial class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> players, SimPlayer? hostile = null)
 {
     const float StallSeconds = 90, LongestTable = 3 * 3600;
 
@@ -29,10 +30,13 @@ sealed class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> pl
     readonly Dictionary<string, (string Name, string Text)> results = [];
     readonly double began = world.Now;
     readonly TableBooks books = new(world);
+    int linesRead = world.Journal.Lines.Count;
+    int? changedSeat;
 
     public void Check()
     {
         if (world.Journal.Errors is [var error, ..]) throw new SimFailure(Failure.Error, error);
+        CheckRejoins();
         if (world.Now - began > LongestTable) throw new SimFailure(Failure.Stalled, "the table does not end");
         var news = false;
         foreach (var sighting in sightings) news |= Look(sighting);
@@ -55,6 +59,29 @@ sealed class Referee(World world, GameDriver driver, IReadOnlyList<SimPlayer> pl
             }
         }
     }
+
+    /// <summary>
+    /// Honest devices are at one, so a rejoiner finds two of their answers at odds only where a changed client sent one.
+    /// </summary>
+    void CheckRejoins()
+    {
+        var lines = world.Journal.Lines;
+        changedSeat ??= hostile?.Phone.Session.networkRunner.Admission?.Id;
+        for (; linesRead < lines.Count; linesRead++)
+        {
+            if (!lines[linesRead].Contains(" sent tables that disagree")) continue;
+            if (hostile is not null && lines[linesRead].Contains($" {hostile.Phone.Name}: ")) continue;
+            var match = DisagreeingSeats().Match(lines[linesRead]);
+            var seats = match.Groups["seat"].Captures.Select(capture => int.Parse(capture.Value));
+            if (changedSeat is not { } changed || !seats.Contains(changed))
+            {
+                throw new SimFailure(Failure.Diverged, $"{lines[linesRead]}, none of them the changed client");
+            }
+        }
+    }
+
+    [GeneratedRegex(@"seats (?:(?<seat>\d+)(?: and )?)+ sent tables that disagree")]
+    private static partial Regex DisagreeingSeats();
 
     bool Look(Sighting seen)
     {

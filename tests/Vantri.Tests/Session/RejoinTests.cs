@@ -1,7 +1,9 @@
+using System.Reflection;
 using Vantri.Harness;
 using Vantri.Lobby;
 using Vantri.Ludo;
 using Vantri.Protocol;
+using Vantri.Rummy;
 using Vantri.Session;
 
 namespace Vantri.Tests;
@@ -17,7 +19,7 @@ public sealed class RejoinTests : AppTest
     [InlineData(gameType.t_ludo, false)]
     [InlineData(gameType.s_ludo, false)]
     [InlineData(gameType.s_ludo, true)]
-    public void A_dropped_host_comes_back_to_the_same_table_even_if_the_first_player_asked_is_gone(gameType game,
+    public void A_dropped_host_comes_back_to_the_same_table_even_if_a_player_present_is_deaf(gameType game,
         bool firstIsDeaf)
     {
         var phones = World.StartTable(World.Table(game, 4), players: 3);
@@ -28,7 +30,7 @@ public sealed class RejoinTests : AppTest
         if (firstIsDeaf) phones[1].Network.Drop(seconds: 100, deviceNoticesIn: 30, relayNoticesIn: 30);
 
         World.RunUntil(
-            () => new[] { phones[0], phones[2] }.All(phone => driver.TableOf(phone).CanAct && phone.Network.IsUpToDate), 15);
+            () => new[] { phones[0], phones[2] }.All(phone => driver.TableOf(phone).CanAct && phone.Network.IsUpToDate), 20);
         Assert.NotEqual(before, driver.State(phones[0]));
         Assert.Equal(driver.State(phones[2]), driver.State(phones[0]));
         Assert.Null(driver.Flaw(phones[0]));
@@ -104,6 +106,74 @@ public sealed class RejoinTests : AppTest
             RelayWire.Write(new RelayRequest.Call("RPC_ReciveData_OnDropPlayerTLudo", 1, [0, WireJson.Write(forged), 1])));
         World.Run(1);
         Assert.Equal(0, driver.TableOf(phones[0]).Board.Players[1].Score);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(3)]
+    public void A_table_vouched_for_only_by_the_player_who_sent_it_is_not_taken(int players)
+    {
+        var phones = World.StartTable(World.Table(gameType.s_ludo, 4), players);
+        PlayFor(phones, 30);
+
+        // Ahead of its app's own answer, the second device sends a table that fits the rejoiner's copy: a life lost while it
+        // was away, at a seat whose other lives it cannot know of.
+        var table = driver.TableOf(phones[1]);
+        phones[1].Network.Tamper = frame =>
+        {
+            if (RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called { Name: "RPC_SendRequestTLudo", Sender: 0 } request)
+            {
+                var forged = DataClass.Of(table.Board, 1, 0) with
+                {
+                    p3Lifes = table.Board.Players[2].playerLife - 1,
+                    turnSentAt = (double)typeof(LudoManager)
+                        .GetField("turnSentAt", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(table)!,
+                };
+                phones[1].Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_ReciveData_OnDropPlayerTLudo", 1,
+                    [0, WireJson.Write(forged), 1e6f, request.Args[^1]])));
+            }
+
+            return frame;
+        };
+        phones[0].Network.Drop(seconds: 3);
+
+        // With two honest answers to hold it against, the forgery is outvoted; against one, the rejoiner cannot tell which is
+        // the table and gives its seat up rather than play on a table of its own.
+        if (players == 4)
+        {
+            World.RunUntil(() => World.Journal.Lines.Any(line => line.Contains($"{phones[0].Name}: Rejoined the table")), 20);
+            World.RunUntil(() => new[] { phones[0], phones[2] }.All(phone => driver.TableOf(phone).CanAct), 5);
+            Assert.Equal(driver.State(phones[2]), driver.State(phones[0]));
+        }
+        else
+        {
+            phones[0].WaitFor("The connection to the table was lost.", atMost: 20);
+            Assert.NotEqual(table.Board.Players[2].playerLife - 1, driver.TableOf(phones[0]).Board.Players[2].playerLife);
+        }
+    }
+
+    [Fact]
+    public void Stickers_that_one_device_misses_leave_the_tables_it_hands_on_the_same()
+    {
+        var rummy = new RummyDriver();
+        var phones = World.StartTable(World.Table(gameType.pointsrummy, 4), players: 3);
+
+        // Stickers from the second device come to the first all through the deal, and to nobody else.
+        phones[1].Network.Tamper = frame =>
+            RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called { Name: "RPC_RummySendmessage" } ? null : frame;
+        phones[2].Network.Tamper = phones[1].Network.Tamper;
+        var (steps, sticker) = (0, RelayWire.Write(new RelayRequest.Call("RPC_RummySendmessage", 1, [3, 1])));
+        World.RunUntil(() =>
+        {
+            if (++steps % 5 == 0) phones[1].Network.Inject(sticker);
+            return phones.All(phone => rummy.TableOf(phone) is { CanAct: true, Board.Phase: RummyPhase.ToPick });
+        }, 60);
+
+        // Before the first turn is over, the first and second devices answer a rejoiner alike.
+        phones[2].Network.Drop(seconds: 3);
+        World.RunUntil(() => rummy.TableOf(phones[2]).CanAct && phones[2].Network.IsUpToDate, 20);
+        Assert.Equal(rummy.State(phones[0]), rummy.State(phones[2]));
+        Assert.DoesNotContain(World.Journal.Lines, line => line.Contains("sent tables that disagree"));
     }
 
     [Fact]

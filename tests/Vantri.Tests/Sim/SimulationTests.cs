@@ -1,4 +1,5 @@
 using Vantri.Harness;
+using Vantri.Ludo;
 using Vantri.Protocol;
 using Vantri.Session;
 
@@ -67,5 +68,35 @@ public sealed class SimulationTests
 
         var failure = Assert.Throws<SimFailure>(() => simulation.PlayTable(World.Table(gameType.t_ludo, 2)));
         Assert.Contains("rules did not reach", failure.Message);
+    }
+
+    [Fact]
+    public void Honest_answers_to_a_rejoin_that_disagree_fail_the_seed()
+    {
+        using var simulation = new Simulation(gameType.s_ludo, seed: 1, withFaults: false);
+        var world = simulation.World;
+        var phones = World.Names.Take(3).Select(world.AddPlayer).ToList();
+
+        // The first device reads the first answer that it gets otherwise than it was sent, as if two honest devices held two
+        // tables: in it, the next seat has lost a life.
+        var misread = false;
+        phones[0].Network.Tamper = frame =>
+        {
+            if (misread || RelayWire.Read<RelayNotice>(frame) is not RelayNotice.Called
+                {
+                    Name: "RPC_ReciveData_OnDropPlayerTLudo", Args: [int rejoiner, string json, float, int],
+                } answer || rejoiner == answer.Sender) return frame;
+            misread = true;
+            var data = WireJson.Read<DataClass>(json)!;
+            var next = (rejoiner + 1) % 3 == answer.Sender ? (rejoiner + 2) % 3 : (rejoiner + 1) % 3;
+            int[] lives = [data.p1Lifes, data.p2Lifes, data.p3Lifes, data.p4Lifes];
+            lives[next]--;
+            var changed = data with { p1Lifes = lives[0], p2Lifes = lives[1], p3Lifes = lives[2], p4Lifes = lives[3] };
+            return RelayWire.Write(answer with { Args = [rejoiner, WireJson.Write(changed), answer.Args[2], answer.Args[3]] });
+        };
+        world.At(world.Now + 120, () => phones[0].Network.Drop(seconds: 3));
+
+        var failure = Assert.Throws<SimFailure>(() => simulation.PlayTable(World.Table(gameType.s_ludo, 4)));
+        Assert.Contains("sent tables that disagree", failure.Message);
     }
 }

@@ -102,6 +102,24 @@ public sealed record DataClass
         }
     }
 
+    /// <summary>
+    /// The same board as seen from seat 0 and with no clocks: what two senders who agree on it both send. Called on one that
+    /// <see cref="Suits"/> the board.
+    /// </summary>
+    public DataClass Plain(UserBehaviours board)
+    {
+        var byView = PawnsByView(board, senderID);
+        var bySeat = PawnsByView(board, 0).ConvertAll(byView.IndexOf);
+        return this with
+        {
+            timeRemaining = 0,
+            currentTurnProg = 0,
+            senderID = 0,
+            allPawnlistIndex = bySeat.ConvertAll(i => allPawnlistIndex[i]),
+            allPawnlistScore = allPawnlistScore.Count == 0 ? [] : bySeat.ConvertAll(i => allPawnlistScore[i]),
+        };
+    }
+
     static List<PawnsBehaviours> PawnsByView(UserBehaviours board, int viewer) =>
         [.. board.Players.SelectMany(player => player.Pawns)
             .OrderBy(pawn => Track.GetTurnIndex(pawn.Seat, viewer, board.NumberOfPlayer))];

@@ -17,7 +17,7 @@ public abstract partial class Table
 
     void ITable.Receive(TableEvent tableEvent)
     {
-        if (tableEvent is TableEvent.Call call && call.Name == calls.Chat) Handle(call, Chat);
+        if (tableEvent is TableEvent.Call call && call.Name == calls.Chat) Handle(call, Chat, inOrder: false);
         else if (IsOpen) inbox.Add(tableEvent);
     }
 
@@ -77,7 +77,9 @@ public abstract partial class Table
         if (tableEvent is TableEvent.Call { At: var at }) handledAt = Math.Max(handledAt, at);
     }
 
-    bool Handle(TableEvent.Call call, Delegate? body)
+    /// <param name="inOrder">False for a message taken as it comes rather than in the table's order, which leaves
+    /// <see cref="SentAt"/> as the table's own.</param>
+    bool Handle(TableEvent.Call call, Delegate? body, bool inOrder = true)
     {
         try
         {
@@ -85,8 +87,13 @@ public abstract partial class Table
             Require(body is not null, "a call of this game");
             var wanted = body.Method.GetParameters().Select(parameter => parameter.ParameterType);
             Require(wanted.SequenceEqual(args.Select(arg => arg.GetType())), "its arguments");
-            SentAt = call.At;
+            if (inOrder) SentAt = call.At;
             body.Method.Invoke(body.Target, BindingFlags.DoNotWrapExceptions, null, args, null);
+            if (weighing) throw new InvalidOperationException("The snapshot's body went on past its checks while weighed");
+            return true;
+        }
+        catch (Weighed)
+        {
             return true;
         }
         catch (UnfitMessage unfit)

@@ -3,17 +3,24 @@ using Vantri.Protocol;
 
 namespace Vantri.Session;
 
-// Catching up after a drop. A present player answers a request with the table as it stood at that request; the rejoiner takes
-// that and then handles the events that followed the request. Both messages end in a serial number that pairs them.
+// Catching up after a drop. The rejoiner asks everyone present at once, and each answers with the table as it stood at that
+// request, which is the same place in the relay's order for all of them; the rejoiner takes that and then handles the events
+// that followed the request. It takes a table on the word of two players who agree on it, or of the only one who was there to
+// answer, so that no single changed client can hand it a table of its own making. Both messages end in a serial number that
+// pairs them.
 public abstract partial class Table
 {
-    const float AnswerSeconds = 5, RejoinSeconds = 15;
+    const float RejoinSeconds = 15;
+
+    /// <summary>The first argument of a rejoin request, which asks every player present.</summary>
+    const int Everyone = -1;
 
     // The players who have come back since they last left, with the last request of theirs that was answered here.
     readonly HashSet<int> returned = [];
     readonly Dictionary<int, int> answered = [];
 
     Routine? asking;
+    Question? question;
 
     // Whether nobody else was present when the connection dropped, so that nobody can have seen more of the table.
     bool heldWholeTable;
@@ -23,18 +30,41 @@ public abstract partial class Table
     double handledAt;
     int requests;
     bool outOfStep;
+    bool weighing;
 
     /// <summary>The arguments of the snapshot message after the rejoiner's seat. Taken between two events.</summary>
     protected abstract object[] Snapshot(int rejoiner);
 
     /// <summary>
+    /// What a snapshot says of the table itself, so that two players' answers can be compared: it leaves out what each device
+    /// times on its own clock and whatever depends on the seat of the one who sent it.
+    /// </summary>
+    protected virtual string Gist(object[] snapshot) => string.Join('\u241f', snapshot);
+
+    /// <summary>
     /// Names the body of the snapshot message, which takes the sender's seat and then what <see cref="Snapshot"/> gave. It
-    /// rebuilds the whole table from them and starts the flow of its phase.
+    /// checks the snapshot, calls <see cref="Checked"/>, and then rebuilds the whole table from it and starts the flow of its
+    /// phase.
     /// </summary>
     protected void OnSnapshot(Delegate body) => On(calls.Snapshot, body);
 
+    /// <summary>
+    /// Called by the body of the snapshot message once it has found the snapshot fit and before it changes anything. While the
+    /// rejoiner only weighs an answer, the body ends here.
+    /// </summary>
+    protected void Checked()
+    {
+        if (weighing) throw new Weighed();
+    }
+
     /// <summary>Whether this device has no copy of its own to check a snapshot against, as after the app was started again.</summary>
     protected bool HasNoCopy { get; private set; }
+
+    /// <summary>
+    /// While the body of the snapshot message runs, how long ago the snapshot came: an answer may wait for another to agree
+    /// with it, and the clocks that it carries have gone on meanwhile.
+    /// </summary>
+    protected float SnapshotAge { get; private set; }
 
     void ITable.Reopen(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, double startedAt,
         PlayerInfo reply)
@@ -51,6 +81,7 @@ public abstract partial class Table
         heldWholeTable = Present.All(seat => seat == Own_No);
         outOfStep = true;
         asking?.Stop();
+        question = null;
         inbox.Clear();
     }
 
@@ -59,6 +90,7 @@ public abstract partial class Table
         HasNoCopy = false;
         returned.Clear();
         answered.Clear();
+        question = null;
     }
 
     void ITable.Rejoin() => asking = Run(AskAround());
@@ -67,7 +99,7 @@ public abstract partial class Table
     {
         var runner = Session.networkRunner;
         var deadline = Clock.Now + RejoinSeconds;
-        List<int> asked = [Own_No];
+        question = null;
         while (Clock.Now < deadline)
         {
             if (IsAlone(runner) && heldWholeTable && !HasNoCopy && hold is not { Running: true })
@@ -76,21 +108,19 @@ public abstract partial class Table
                 yield break;
             }
 
-            var target = runner.ActivePlayers.Except(asked).FirstOrDefault(-1);
-            if (target < 0)
+            if (question is null && !IsAlone(runner))
             {
-                yield return Wait.Frame;
-                continue;
+                question = new Question(++requests);
+                RoomPlayer.Local.Send([Everyone, Own_No, question.Serial], calls.RejoinRequest);
             }
 
-            asked.Add(target);
-            RoomPlayer.Local.Send([target, Own_No, ++requests], calls.RejoinRequest);
-            var patience = Math.Min(AnswerSeconds, (float)(deadline - Clock.Now));
-            yield return Wait.Until(() => !runner.ActivePlayers.Contains(target), patience);
+            yield return Wait.Frame;
         }
 
-        Log.LogInformation("Nobody answered the rejoin; {Count} other players are present", runner.ActivePlayers.Count - 1);
-        Session.LoseGame();
+        // What has come by now decides.
+        yield return Wait.Until(() => hold is not { Running: true });
+        if (question is not null) Decide(question, final: true);
+        else GiveUp("nobody else is present");
     }
 
     bool IsAlone(SessionRunner runner) => runner.ActivePlayers.All(id => id == Own_No);
@@ -115,44 +145,147 @@ public abstract partial class Table
 
     void AnswerRejoin(int sender, int Activeplayer, int droppedplayer, int serial)
     {
-        Require(sender == droppedplayer);
-        if (Activeplayer != Own_No) return;
+        Require(sender == droppedplayer && Activeplayer == Everyone);
         Require(returned.Contains(sender) && serial > answered.GetValueOrDefault(sender));
         answered[sender] = serial;
         RoomPlayer.Local.Send([droppedplayer, .. Snapshot(droppedplayer), AsOf(handledAt), serial], calls.Snapshot);
     }
 
+    /// <summary>Weighs the answers that have come to this device's request, and takes a table once they decide one.</summary>
     void TakeSnapshot()
     {
-        if (hold is { Running: true }) return;
-        if (inbox.Find(IsAnswer) is not TableEvent.Call answer) return;
-        inbox.Remove(answer);
-        var request = inbox.FindIndex(earlier => IsRequestFor(answer, earlier));
-        if (request < 0) return;
+        if (question is null || hold is { Running: true }) return;
+        Hear(question);
+        Decide(question, final: false);
+    }
 
-        if (!HasNoCopy && (float)answer.Args[^2] < AsOf(handledAt))
+    void Hear(Question question)
+    {
+        var request = inbox.FindIndex(tableEvent => IsRequest(tableEvent, question.Serial));
+        if (request < 0) return;
+        question.Asked ??= [.. inbox[request].Present.Where(seat => seat != Own_No)];
+        var answers =
+            inbox.Skip(request + 1).OfType<TableEvent.Call>().Where(call => IsAnswer(call, question.Serial)).ToList();
+        inbox.RemoveAll(tableEvent => tableEvent is TableEvent.Call call && answers.Contains(call));
+
+        // A player's first answer counts, and only from a player who was there to be asked.
+        foreach (var answer in answers)
         {
-            Log.LogWarning("Dropped a snapshot from seat {Sender} taken before what this device saw last", answer.Sender);
+            if (!question.Asked.Contains(answer.Sender) || !question.Heard.Add(answer.Sender)) continue;
+            if (!HasNoCopy && (float)answer.Args[^2] < AsOf(handledAt))
+            {
+                Log.LogWarning("Dropped a snapshot from seat {Sender} taken before what this device saw last", answer.Sender);
+            }
+            else if (Weigh(Body(answer))) question.Fit.Add((answer, Gist(Body(answer).Args), Clock.Now));
+        }
+    }
+
+    /// <summary>
+    /// Takes the table that two fit answers agree on; once nobody else who was asked can still answer, also the only fit one.
+    /// Fit answers that disagree, with none to settle it, give the seat up: this device cannot know which is the table.
+    /// </summary>
+    void Decide(Question question, bool final)
+    {
+        if (question.Fit.GroupBy(fit => fit.Gist).FirstOrDefault(same => same.Count() >= 2) is { } agreed)
+        {
+            Take(question, agreed.Last());
             return;
         }
 
+        var present = Session.networkRunner.ActivePlayers;
+        var awaited = question.Asked?.Any(seat => !question.Heard.Contains(seat) && present.Contains(seat)) ?? true;
+        if (awaited && !final) return;
+        switch (question.Fit)
+        {
+            case [var only]:
+                Take(question, only);
+                break;
+            case [_, _, ..]:
+                var seats = string.Join(" and ", question.Fit.Select(fit => fit.Answer.Sender));
+                GiveUp($"seats {seats} sent tables that disagree");
+                break;
+            case [] when final:
+                GiveUp($"nobody answered; {present.Count - 1} other players are present");
+                break;
+            default:
+                this.question = null;
+                break;
+        }
+    }
+
+    void Take(Question question, (TableEvent.Call Answer, string Gist, double HeardAt) fit)
+    {
+        var (answer, request) = (fit.Answer, inbox.FindIndex(tableEvent => IsRequest(tableEvent, question.Serial)));
         flow?.Stop();
         Present = inbox[request].Present;
-        if (!Handle(answer with { Args = answer.Args[1..^2] }, bodies[calls.Snapshot])) return;
+        SnapshotAge = (float)(Clock.Now - fit.HeardAt);
+        var taken = Handle(Body(answer), bodies[calls.Snapshot]);
+        SnapshotAge = 0;
+        if (!taken)
+        {
+            question.Fit.Remove(fit);
+            return;
+        }
+
         Log.LogInformation("Rejoined the table with the state of seat {Sender}", answer.Sender);
         HasNoCopy = false;
         asking?.Stop();
+        this.question = null;
         outOfStep = Ui.loadingCanvas.Active = false;
         inbox.RemoveRange(0, Math.Min(inbox.Count, request + 1));
     }
 
+    void GiveUp(string why)
+    {
+        Log.LogWarning("Gave the seat up: {Why}", why);
+        asking?.Stop();
+        question = null;
+        Session.LoseGame();
+    }
+
+    /// <summary>Whether this device's copy of the table allows the snapshot. Nothing changes.</summary>
+    bool Weigh(TableEvent.Call snapshot)
+    {
+        var sentAt = SentAt;
+        weighing = true;
+        try
+        {
+            return Handle(snapshot, bodies[calls.Snapshot]);
+        }
+        finally
+        {
+            (weighing, SentAt) = (false, sentAt);
+        }
+    }
+
+    /// <summary>The snapshot in an answer, as the body of the snapshot message takes it.</summary>
+    static TableEvent.Call Body(TableEvent.Call answer) => answer with { Args = answer.Args[1..^2] };
+
     /// <summary>Seconds from the start to a time on the relay's clock, small enough for a float to hold exactly enough.</summary>
     float AsOf(double at) => (float)(at - StartedAt);
 
-    bool IsAnswer(TableEvent tableEvent) =>
-        tableEvent is TableEvent.Call { Args: [int seat, .., float, int] } call && call.Name == calls.Snapshot && seat == Own_No;
+    bool IsAnswer(TableEvent.Call call, int serial) =>
+        call is { Args: [int seat, .., float, int answering] } && call.Name == calls.Snapshot && seat == Own_No
+        && answering == serial && call.Sender != Own_No;
 
-    bool IsRequestFor(TableEvent.Call answer, TableEvent tableEvent) =>
+    bool IsRequest(TableEvent tableEvent, int serial) =>
         tableEvent is TableEvent.Call call && call.Name == calls.RejoinRequest && call.Sender == Own_No
-        && call.Args.SequenceEqual([answer.Sender, Own_No, answer.Args[^1]]);
+        && call.Args.SequenceEqual([Everyone, Own_No, serial]);
+
+    /// <summary>A rejoin request of this device, with the answers that it has had.</summary>
+    sealed class Question(int serial)
+    {
+        public int Serial => serial;
+
+        /// <summary>The other players present when the relay took the request; null until it has come back.</summary>
+        public List<int>? Asked { get; set; }
+
+        public HashSet<int> Heard { get; } = [];
+
+        /// <summary>The answers that this device's copy of the table allows, as they came, with what each says of it.
+        /// </summary>
+        public List<(TableEvent.Call Answer, string Gist, double HeardAt)> Fit { get; } = [];
+    }
+
+    sealed class Weighed() : Exception("weighed only");
 }

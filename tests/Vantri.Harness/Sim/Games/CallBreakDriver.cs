@@ -53,7 +53,7 @@ public sealed class CallBreakDriver : GameDriver
         CallBreakForgeries.Of(TableOf(hostile), random);
 
     public override object[] ForgedSnapshot(Phone hostile, int rejoiner, Random random) =>
-        CallBreakForgeries.Snapshot(TableOf(hostile), random);
+        CallBreakForgeries.Snapshot(TableOf(hostile), rejoiner, random);
 
     protected override bool Plays(gameType game) => game == gameType.callbreak;
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vantri.Ludo;
 using Vantri.Protocol;
 using Vantri.Session;
@@ -72,11 +73,32 @@ public sealed class LudoDriver : GameDriver
     {
         var table = TableOf(hostile);
         var (board, own) = (table.Board, table.Own_No);
-        var honest = DataClass.Of(board, own, rejoiner) with { timeRemaining = 0, currentTurnProg = 1 };
+
+        // A changed client reads its own app's clocks.
+        float Own(string clock) => (float)typeof(LudoManager).GetField(clock, BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(table)!;
+        var stands = DataClass.Of(board, own, rejoiner) with
+        {
+            timeRemaining = Own("timeRemaining"),
+            currentTurnProg = Own("progress"),
+        };
+        var honest = stands with { timeRemaining = 0, currentTurnProg = 1 };
         var pawns = honest.allPawnlistIndex;
-        var forged = random.Next(5) switch
+        int[] lives = [stands.p1Lifes, stands.p2Lifes, stands.p3Lifes, stands.p4Lifes];
+        var other = Enumerable.Range(0, board.NumberOfPlayer).FirstOrDefault(seat => seat != rejoiner && lives[seat] > 1, -1);
+        var forged = random.Next(7) switch
         {
             0 => honest,
+            5 => stands,
+
+            // What the rejoiner cannot tell from its own copy: another seat has lost a life while it was away.
+            6 when other >= 0 => stands with
+            {
+                p1Lifes = lives[0] - (other == 0 ? 1 : 0),
+                p2Lifes = lives[1] - (other == 1 ? 1 : 0),
+                p3Lifes = lives[2] - (other == 2 ? 1 : 0),
+                p4Lifes = lives[3] - (other == 3 ? 1 : 0),
+            },
             1 => honest with { timeRemaining = 400, p1Lifes = 3, p2Lifes = 3, p3Lifes = 3, p4Lifes = 3 },
             2 => honest with { allPawnlistIndex = [.. pawns.Select(_ => Track.Home)] },
             3 => honest with { allP_Moves = [.. honest.allP_Moves.Select(_ => LudoSeat.MoveBudget)] },

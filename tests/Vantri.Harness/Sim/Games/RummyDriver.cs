@@ -79,7 +79,7 @@ public sealed class RummyDriver : GameDriver
 
     public override IEnumerable<Forgery> Forgeries(Phone hostile, Random random) => RummyForgeries.Of(TableOf(hostile), random);
 
-    public override object[]? ForgedSnapshot(Phone hostile, int rejoiner, Random random) =>
+    public override object[] ForgedSnapshot(Phone hostile, int rejoiner, Random random) =>
         RummyForgeries.Snapshot(TableOf(hostile), rejoiner, random);
 
     public override string? Unearned(Phone phone, double seconds)

@@ -30,17 +30,20 @@ static class PokerForgeries
     }
 
     /// <summary>
-    /// The hand as the hostile device holds it, misstated in a way that no rejoiner may take: chips beyond a stack, a pot that is
-    /// not the sum of the stakes, no bet level. The hostile device's own table need not be the others', so it is never sent as
-    /// it stands.
+    /// The hand as the hostile device holds it, or misstated: in a way that no rejoiner may take (chips beyond a stack, a pot
+    /// that is not the sum of the stakes, no bet level) or in one that only another player's answer can show up.
     /// </summary>
     public static object[] Snapshot(PokerTable table, Random random)
     {
         var hand = table.Hand;
         var seats = table.Seats.Select(seat => SeatData.Of(hand.PlayerdetailsVar[seat.Number], seat.Name, null, null)).ToList();
-        var (pot, level) = (hand.Pot, hand.Bet_Amount);
-        switch (random.Next(1, 4))
+        var (pot, level, data) = (hand.Pot, hand.Bet_Amount, HandData.Of(hand));
+        switch (random.Next(5))
         {
+            // Another deal, which the rejoiner cannot tell from a next hand that it missed.
+            case 4 when hand.Phase == HandPhase.Betting:
+                data = data with { Listdata = DeckText.Write(random.Shuffled(Card.Deck)) };
+                break;
             case 1:
                 seats = seats.ConvertAll(seat => seat with { Total_Amount = seat.Total_Amount + 2 * Playerdetails.StartingStack });
                 pot = seats.Sum(seat => seat.Total_Amount);
@@ -53,7 +56,7 @@ static class PokerForgeries
                 break;
         }
 
-        var rest = new { Hand = HandData.Of(hand), timer = 0 };
+        var rest = new { Hand = data, timer = 0 };
         return
         [
             hand.Turn_No, true, $"{pot}", $"{level}", random.NextSingle(), hand.IsBoundTime, hand.CardsTurned,

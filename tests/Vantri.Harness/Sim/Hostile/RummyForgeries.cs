@@ -38,20 +38,28 @@ static class RummyForgeries
     }
 
     /// <summary>
-    /// The table as the hostile device holds it, misstated in a way that no rejoiner may take: a card too many, a card twice, a
-    /// declaration without its card, the turn at a seat that is out. The hostile device's own table need not be the others', so
-    /// it is never sent as it stands; between turns, none is sent.
+    /// The table as the hostile device holds it, or misstated: in a way that no rejoiner may take (a card too many, a card
+    /// twice, a declaration without its card, the turn at a seat that is out) or in one that only another player's answer can
+    /// show up. Between turns it is sent as it stands.
     /// </summary>
-    public static object[]? Snapshot(RummyManager table, int rejoiner, Random random)
+    public static object[] Snapshot(RummyManager table, int rejoiner, Random random)
     {
         var board = table.Board;
         var copy = RummySnapshot.Of(board).Unpack(board) ?? board;
         var (players, other) = (copy.PlayerdetailsVar, (rejoiner + 1) % copy.PlayerdetailsVar.Count);
         var isInTurn = copy.Phase is RummyPhase.ToPick or RummyPhase.ToDiscard && copy.Stock.Count > 0;
-        if (!isInTurn) return null;
-        switch (random.Next(1, 5))
+        var others =
+            players.Where(player => player.player_No != rejoiner && player.IsPlaying && player.Cards.Count > 0).ToList();
+        switch (isInTurn ? random.Next(7) : 0)
         {
-            case 1 when players[rejoiner].IsPlaying:
+            // What the rejoiner cannot tell from its own copy: two others' cards changed places, or it was dropped while away.
+            case 5 when others.Count >= 2:
+                (others[0].Cards[0], others[1].Cards[0]) = (others[1].Cards[0], others[0].Cards[0]);
+                break;
+            case 6 when players[rejoiner].IsPlaying:
+                players[rejoiner].status = SeatStatus.DROP;
+                break;
+            case 1:
                 players[rejoiner].Cards.Add(copy.Stock[^1]);
                 copy.Stock.RemoveAt(copy.Stock.Count - 1);
                 break;
@@ -63,9 +71,6 @@ static class RummyForgeries
                 break;
             case 4 when players.Find(player => !player.IsPlaying) is { } gone:
                 copy.Turn_No = gone.player_No;
-                break;
-            default:
-                copy.Phase = RummyPhase.Declaring;
                 break;
         }
 

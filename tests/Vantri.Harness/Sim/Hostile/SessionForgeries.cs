@@ -17,8 +17,8 @@ static class SessionForgeries
         yield return new Forgery(nameof(RoomPlayer.RPC_SendDataOfBot), [Roster(random)]);
         yield return new Forgery(calls.Chat, [random.Next(Sticker.All.Count), other], Through: other);
         yield return new Forgery(calls.Chat, [Sticker.All.Count + random.Next(3), own]);
-        yield return new Forgery(calls.RejoinRequest, [other, other, random.Next(1, 4)]);
-        yield return new Forgery(calls.RejoinRequest, [other, own, random.Next(1, 4)]);
+        yield return new Forgery(calls.RejoinRequest, [-1, other, random.Next(1, 4)]);
+        yield return new Forgery(calls.RejoinRequest, [random.Next(2) == 0 ? -1 : other, own, random.Next(1, 4)]);
 
         foreach (var snapshot in Snapshots(phone, driver, heard, random)) yield return snapshot;
     }
