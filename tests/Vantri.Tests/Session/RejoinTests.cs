@@ -37,6 +37,22 @@ public sealed class RejoinTests : AppTest
         Assert.False(phones[0].Get<UiHandler>().loadingCanvas.Active);
     }
 
+    [Fact]
+    public void Two_players_who_drop_together_take_the_table_of_the_one_who_stayed_without_waiting_for_each_other()
+    {
+        var phones = World.StartTable(World.Table(gameType.s_ludo, 4), players: 3);
+        PlayFor(phones, 30);
+        phones[0].Network.Drop(seconds: 3);
+        phones[1].Network.Drop(seconds: 3);
+
+        // Each is present for the other, but one that asks for the table itself has none to give.
+        World.RunUntil(
+            () => phones[..2].All(phone => World.Journal.Lines.Any(line => line.Contains($"{phone.Name}: Rejoined"))), 12);
+        World.RunUntil(() => phones.All(phone => driver.TableOf(phone).CanAct && phone.Network.IsUpToDate), 5);
+        Assert.Equal(driver.State(phones[2]), driver.State(phones[0]));
+        Assert.Equal(driver.State(phones[2]), driver.State(phones[1]));
+    }
+
     [Theory]
     [InlineData(gameType.t_ludo)]
     [InlineData(gameType.pointsrummy)]

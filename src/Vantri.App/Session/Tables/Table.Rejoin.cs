@@ -193,7 +193,8 @@ public abstract partial class Table
         }
 
         var present = Session.networkRunner.ActivePlayers;
-        var awaited = question.Asked?.Any(seat => !question.Heard.Contains(seat) && present.Contains(seat)) ?? true;
+        var awaited = question.Asked?.Any(seat =>
+            !question.Heard.Contains(seat) && present.Contains(seat) && !IsAsking(question, seat)) ?? true;
         if (awaited && !final) return;
         switch (question.Fit)
         {
@@ -212,6 +213,15 @@ public abstract partial class Table
                 break;
         }
     }
+
+    /// <summary>
+    /// Whether the player has asked for the table since this device's request was taken: it had none to give when it came to
+    /// that request, or has answered it already.
+    /// </summary>
+    bool IsAsking(Question question, int seat) =>
+        inbox.SkipWhile(tableEvent => !IsRequest(tableEvent, question.Serial)).Any(tableEvent =>
+            tableEvent is TableEvent.Call { Args: [Everyone, int dropped, int] } call && call.Name == calls.RejoinRequest
+            && call.Sender == seat && dropped == seat);
 
     void Take(Question question, (TableEvent.Call Answer, string Gist, double HeardAt) fit)
     {
@@ -232,7 +242,16 @@ public abstract partial class Table
         asking?.Stop();
         this.question = null;
         outOfStep = Ui.loadingCanvas.Active = false;
-        inbox.RemoveRange(0, Math.Min(inbox.Count, request + 1));
+        var covered = Math.Min(inbox.Count, request + 1);
+
+        // The snapshot holds the table as of the request, but who has come back since leaving is this device's own to follow.
+        foreach (var tableEvent in inbox.Take(covered))
+        {
+            if (tableEvent is TableEvent.Joined joined) returned.Add(joined.Seat);
+            else if (tableEvent is TableEvent.Left left) returned.Remove(left.Seat);
+        }
+
+        inbox.RemoveRange(0, covered);
     }
 
     void GiveUp(string why)
