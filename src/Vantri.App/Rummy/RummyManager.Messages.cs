@@ -90,7 +90,7 @@ public sealed partial class RummyManager
         var (final, declared) = (GivenUp(sender, cardValue, cardSuit), DeclarationRecord.ReadGroups(groups, Board.jake));
         Require(sender == declararIndex && Board.IsShow(final, declared));
         Require(DeclarationRecord.WriteGroups(declared.Select(group => group.Cards)) == groups);
-        Hold(WaitForClosePanel(final, declared));
+        Hold(WaitForClosePanel(final, declared, SentAt));
     }
 
     void AiDeclareFinalCard(int sender, string cardname, string cardtag)
@@ -99,7 +99,7 @@ public sealed partial class RummyManager
         var card = move.Card;
         Require(move.Declares && $"{card}" == $"{cardname}-{cardtag}" && model.CanDeclareWith(card));
         model.Remove(card);
-        Hold(WaitForClosePanel(card.Card, groups: null));
+        Hold(WaitForClosePanel(card.Card, groups: null, SentAt));
     }
 
     void ShowDeclareCardAndPoint(int sender, string aa, int Bot_WinorNOt)
@@ -120,7 +120,8 @@ public sealed partial class RummyManager
         Require(sender == playerno ? Board.MayDrop(playerno) : isOverdue && SpeaksFor(sender, playerno));
         if (sender != playerno && Board.Phase == RummyPhase.Declaring)
         {
-            Require(score == Board.AsItStands(playerno).Score);
+            // Every device judges by the relay's stamps, so none scores an absent hand before the countdown can have run out.
+            Require(score == Board.AsItStands(playerno).Score && SentAt >= Board.DeclaredAt + DeclareSeconds);
             WhenDue(isForAnother: true, () => ShowHandOf(playerno));
             return;
         }
@@ -177,9 +178,9 @@ public sealed partial class RummyManager
         screen.movecardToOpenCard(Board.Turn_No);
     }
 
-    IEnumerable<Wait> WaitForClosePanel(Card final, IReadOnlyList<CardGroup>? groups)
+    IEnumerable<Wait> WaitForClosePanel(Card final, IReadOnlyList<CardGroup>? groups, double declaredAt)
     {
-        Board.Declare(final, groups);
+        Board.Declare(final, groups, declaredAt);
         Hand.Follow(Own.Cards);
         yield return Wait.For(screen.ShowDeclaration(Board));
         progress = DeclareSeconds;

@@ -317,6 +317,27 @@ public class RummyTableTests : AppTest
     }
 
     /// <summary>Drags the first card to the last group; true if it stays there.</summary>
+    [Fact]
+    public void AnAbsentHandIsScoredNoEarlierThanTheCountdownAllowsSoItsPlayerMayStillComeBackAndSubmit()
+    {
+        Start(gameType.pointsrummy, seats: 4, players: 3);
+        var (winner, _) = PlayToDeclaration();
+        var away = winner == 1 ? 2 : 1;
+        phones[away].Network.Drop(seconds: 6);
+        World.RunUntil(() => !Table(0).IsPresent(away), 8);
+
+        // The host sends the hand as it stands at once, long before the countdown is over.
+        phones[0].Device.Enter();
+        RoomPlayer.Local.Rpc_RummyRemovePlayer(away, Board.AsItStands(away).Score);
+        World.RunUntil(() => Table(away).CanAct && Table(away).Board.Phase == RummyPhase.Declaring, 12);
+        Assert.All(phones, phone => Assert.Null(driver.TableOf(phone).Board.RecordOf(away)));
+
+        var submitted = new DeclarationRecord(away, Table(away).Hand.Groups, IsDeclarer: false);
+        phones[away].Tap("Submit");
+        World.Run(2);
+        Assert.All(phones, phone => Assert.Equal($"{submitted}", $"{driver.TableOf(phone).Board.RecordOf(away)}"));
+    }
+
     bool TryRegroup(int seat)
     {
         var hand = Table(seat).Hand;

@@ -25,7 +25,7 @@ public sealed record RummySnapshot(
                 players.ConvertAll(player => player.Deal_Total), players.ConvertAll(player => BotHand.Of(player.Model)),
                 table.resultList.ConvertAll(record => $"{record}"),
                 table.DeclaredGroups is { } groups ? DeclarationRecord.WriteGroups(groups.Select(group => group.Cards)) : null,
-                table.Moves)));
+                table.Moves, table.DeclaredAt)));
     }
 
     /// <summary>The packed table, with the entry and seats of the given one; null when the texts make no such table.</summary>
@@ -41,6 +41,7 @@ public sealed record RummySnapshot(
             Phase = more.Phase,
             DealNo = more.DealNo,
             Moves = more.Moves,
+            DeclaredAt = more.DeclaredAt,
             Turn_No = _TurnNo,
             WildCard = Card.Parse(more.WildCard ?? ""),
             autoDropCard = Card.Parse(more.Picked ?? ""),
@@ -84,7 +85,7 @@ public sealed record RummySnapshot(
 
     sealed record Rest(
         RummyPhase Phase, int DealNo, string? WildCard, string? Picked, string? FinalCard, List<int>? Totals, List<BotHand>? Bots,
-        List<string>? Records, string? Declared, int Moves);
+        List<string>? Records, string? Declared, int Moves, double DeclaredAt = 0);
 
     /// <summary>A bot's model. A star follows the code of a card that bears the run finder's mark.</summary>
     sealed record BotHand(int Jokers, List<int>? Suits, string? Loose, List<string>? Runs)

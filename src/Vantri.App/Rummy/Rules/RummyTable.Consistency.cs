@@ -46,7 +46,8 @@ public sealed partial class RummyTable
             : Math.Abs(now.Count - then.Count) == 1 && (now.Count > then.Count ? then.All(now.Contains) : now.All(then.Contains));
         var kept = Playing.All(player => player.Deal_Total == earlier.PlayerdetailsVar[player.player_No].Deal_Total)
             && earlier.resultList.TrueForAll(record => !PlayerdetailsVar[record.Own_No].IsPlaying || $"{RecordOf(record.Own_No)}" == $"{record}");
-        return changed && kept && WildCard == earlier.WildCard;
+        var sameDeclaration = earlier.Phase != RummyPhase.Declaring || DeclaredAt == earlier.DeclaredAt;
+        return changed && kept && sameDeclaration && WildCard == earlier.WildCard;
     }
 
     bool IsShown(IReadOnlyList<CardGroup> groups) =>

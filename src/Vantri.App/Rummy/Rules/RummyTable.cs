@@ -50,6 +50,9 @@ public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
     /// <summary>Counts the turns, picks, discards, declarations and drops at the table, so that a later state can be told.</summary>
     public int Moves { get; set; }
 
+    /// <summary>When the relay took the declaration of this deal, on its clock; the countdown runs from no earlier.</summary>
+    public double DeclaredAt { get; set; }
+
     /// <summary>The card that shows the wild rank; it takes no part in the deal.</summary>
     public Card? WildCard { get; set; }
 
@@ -146,10 +149,10 @@ public sealed partial class RummyTable(TableEntry entry, IEnumerable<bool> bots)
         Moves++;
     }
 
-    public void Declare(Card final, IReadOnlyList<CardGroup>? groups = null)
+    public void Declare(Card final, IReadOnlyList<CardGroup>? groups = null, double at = 0)
     {
         Mover.Cards.Remove(final);
-        (FinalCard, DeclaredGroups, Phase) = (final, groups, RummyPhase.Declaring);
+        (FinalCard, DeclaredGroups, Phase, DeclaredAt) = (final, groups, RummyPhase.Declaring, at);
         Moves++;
     }
 
