@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Vantri.Lobby;
 using Vantri.Protocol;
 
 namespace Vantri.Session;
@@ -35,6 +36,16 @@ public sealed partial class NetworkRunnerHandler
     {
         Store.Delete(TableKey);
         storedTicket.Value = "";
+    }
+
+    /// <summary>
+    /// A table taken back after the app was started again knows its players by their seats only; each player's picture comes
+    /// with that player's object in the session.
+    /// </summary>
+    void ShowPictureOf(RoomPlayer player)
+    {
+        if (Table.Seats.ElementAtOrDefault(player.playerNum) is not { Occupant: Occupant.Player } seat) return;
+        if (seat.Picture.Value == Portrait.dummyPic) Ui.DownloadImage(player.playerUrl, picture => seat.Picture.Value = picture);
     }
 
     void TakeSeatBack()

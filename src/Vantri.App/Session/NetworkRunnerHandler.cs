@@ -163,7 +163,11 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
         if (Phase == Phases.Running) Table.Receive(new TableEvent.Left(id, forGood, networkRunner.ActivePlayers));
     }
 
-    void ISessionListener.OnSpawned(RoomPlayer player) => After(0.2f, DrawWaitingRoom);
+    void ISessionListener.OnSpawned(RoomPlayer player)
+    {
+        After(0.2f, DrawWaitingRoom);
+        if (Phase == Phases.Running) ShowPictureOf(player);
+    }
 
     void ISessionListener.OnSessionClosed()
     {

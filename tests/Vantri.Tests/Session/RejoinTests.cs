@@ -87,6 +87,8 @@ public sealed class RejoinTests : AppTest
         World.RunUntil(() => phones.All(phone => play.TableOf(phone).CanAct && phone.Network.IsUpToDate), 30);
         Assert.Equal(play.State(phones[1]), play.State(phones[0]));
         Assert.NotEmpty(phones[0].Shown<TableScreen>());
+        Assert.Equal(play.TableOf(phones[1]).Seats[1].Picture.Value, play.TableOf(phones[0]).Seats[1].Picture.Value);
+        Assert.NotEqual(Portrait.dummyPic, play.TableOf(phones[0]).Seats[1].Picture.Value);
         play.PlayUntil(phones, () => phones.All(phone => play.Result(phone) is not null), atMost: 900);
         Assert.Equal(play.Result(phones[1]), play.Result(phones[0]));
         Assert.Single(Sent(phones[0], "add_game"));

@@ -14,6 +14,9 @@ public interface ITable
 
     void EntryAccepted(PlayerInfo reply);
 
+    /// <summary>The seats of the table open now, or of the last one.</summary>
+    IReadOnlyList<Seat> Seats { get; }
+
     void Receive(TableEvent tableEvent);
 
     /// <summary>
