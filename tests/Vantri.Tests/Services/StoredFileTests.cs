@@ -62,6 +62,25 @@ public sealed class StoredFileTests : IDisposable
         Assert.Equal(Objects(fresh[BundledServices.DatabaseFile]), Objects(folder[BundledServices.DatabaseFile]));
     }
 
+    [Theory]
+    [InlineData("UPDATE Ledger SET Amount = Amount * 2")]
+    [InlineData("DELETE FROM Ledger")]
+    [InlineData("UPDATE TableLines SET Paid = Claimed")]
+    [InlineData("DELETE FROM TableLines")]
+    public void Its_ledgers_take_new_lines_only(string change)
+    {
+        services.Dispose();
+        using var connection = new SqliteConnection($"Data Source={folder[BundledServices.DatabaseFile]};Pooling=False");
+        connection.Open();
+        using var line = new SqliteCommand(
+            "INSERT INTO TableLines (At, Session, AccountId, Kind, Game, Claimed, Paid, Reason) "
+            + "VALUES ('2026-01-01', 'room', 1, 0, 'callbreak', 500, 0, 'refused')", connection);
+        line.ExecuteNonQuery();
+
+        using var command = new SqliteCommand(change, connection);
+        Assert.Contains("append-only", Assert.Throws<SqliteException>(() => command.ExecuteNonQuery()).Message);
+    }
+
     static List<string> Objects(string file)
     {
         using var connection = new SqliteConnection($"Data Source={file};Pooling=False");

@@ -13,6 +13,15 @@ static class Schema
 
         """;
 
+    // What the operator reads of refused and cut claims stays as it was written, like the money.
+    const string AppendOnlyTableLines = """
+        CREATE TRIGGER TableLinesKeepValues BEFORE UPDATE ON TableLines
+        BEGIN SELECT RAISE(ABORT, 'The table ledger is append-only.'); END;
+        CREATE TRIGGER TableLinesKeepRows BEFORE DELETE ON TableLines
+        BEGIN SELECT RAISE(ABORT, 'The table ledger is append-only.'); END;
+
+        """;
+
     // The totals are kept by the database itself, so that no way of adding a line or an entry can leave them behind.
     const string KeptTotals = """
         CREATE TRIGGER LedgerTotalGrows AFTER INSERT ON Ledger BEGIN
@@ -54,6 +63,7 @@ static class Schema
             ALTER TABLE "Entries" ADD COLUMN "TableId" INTEGER NULL REFERENCES "GameTables" ("Id");
 
             """ + Made("IX_Entries_TableId_AccountId"),
+        () => AppendOnlyTableLines,
     ];
 
     static int Version => Upgrades.Length + 1;
@@ -70,7 +80,9 @@ static class Schema
         if (found > Version)
             throw new SqliteException($"The database is of version {found}, later than this program's {Version}.", 1);
         // A file of version 0 is new.
-        var sql = found == 0 ? Script.Value + AppendOnlyLedger + KeptTotals : string.Concat(Upgrades[(found - 1)..].Select(up => up()));
+        var sql = found == 0
+            ? Script.Value + AppendOnlyLedger + AppendOnlyTableLines + KeptTotals
+            : string.Concat(Upgrades[(found - 1)..].Select(up => up()));
         using var command = new SqliteCommand(sql, connection, transaction);
         command.ExecuteNonQuery();
         using var stamp = new SqliteCommand($"PRAGMA user_version = {Version}", connection, transaction);
