@@ -76,10 +76,12 @@ public sealed class RejoinTests : AppTest
     [Theory]
     [InlineData(gameType.t_ludo)]
     [InlineData(gameType.pointsrummy)]
+    [InlineData(gameType.callbreak)]
+    [InlineData(gameType.Texas_Hold_Em)]
     public void An_app_started_again_while_its_table_runs_takes_its_seat_back(gameType game)
     {
         var play = GameDriver.For(game);
-        var phones = World.StartTable(World.Table(game, 4), players: 2);
+        var phones = World.StartTable(World.Table(game, game.IsPoker ? 2 : 4), players: 2);
         var end = World.Now + 30;
         play.PlayUntil(phones, () => World.Now >= end);
         phones[0].Restart();
@@ -89,8 +91,17 @@ public sealed class RejoinTests : AppTest
         Assert.NotEmpty(phones[0].Shown<TableScreen>());
         Assert.Equal(play.TableOf(phones[1]).Seats[1].Picture.Value, play.TableOf(phones[0]).Seats[1].Picture.Value);
         Assert.NotEqual(Portrait.dummyPic, play.TableOf(phones[0]).Seats[1].Picture.Value);
-        play.PlayUntil(phones, () => phones.All(phone => play.Result(phone) is not null), atMost: 900);
-        Assert.Equal(play.Result(phones[1]), play.Result(phones[0]));
+        if (game.IsPoker)
+        {
+            // A poker table goes on until its players have had enough, and shows no result of its own.
+            play.PlayUntil(phones, () => phones.All(phone => !play.TableOf(phone).IsOpen), atMost: 900);
+        }
+        else
+        {
+            play.PlayUntil(phones, () => phones.All(phone => play.Result(phone) is not null), atMost: 900);
+            Assert.Equal(play.Result(phones[1]), play.Result(phones[0]));
+        }
+
         Assert.Single(Sent(phones[0], "add_game"));
     }
 
