@@ -66,7 +66,10 @@ public abstract partial class PokerTable
         dealing?.Stop();
         ExpectThoseAway();
         screen.Rebuild(hand);
-        Init_LastRecord(last);
+        // A settled hand is the last hand itself until the next is dealt, as on every device that saw it settle.
+        Init_LastRecord(last is not null && last.TurnSerial == hand.TurnSerial && last.CardList.SequenceEqual(hand.CardList)
+            ? hand
+            : last);
         if (hand.Phase == HandPhase.Between && LastResult is not null) screen.WinnerColor(LastResult);
         ReportWin();
         Resume();

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vantri.Cards;
 using Vantri.Harness;
 using Vantri.Poker;
@@ -239,6 +240,31 @@ public sealed class PokerTableTests : AppTest
         phones[1].Tap("Stickers");
         phones[1].Tap("Haha");
         phones[0].WaitFor("Ravi : Haha", atMost: 1);
+    }
+
+    [Fact]
+    public void A_player_who_rejoined_between_hands_keeps_the_same_last_hand_as_the_others_when_someone_then_leaves()
+    {
+        Start(gameType.Texas_Hold_Em, 4);
+        driver.PlayUntil(phones, () => phones.TrueForAll(phone => phone.Sees("New game starts in 9")));
+        phones[3].Network.Drop(seconds: 1);
+        World.RunUntil(() => World.Journal.Lines.Any(line => line.Contains($"{phones[3].Name}: Rejoined")), 8);
+        phones[2].Device.Enter();
+        RoomPlayer.Local.Rpc_PokerRemovePlayer(2);
+        World.Run(1);
+
+        // What each would hand a rejoiner, the last-hand panel with it, is the same.
+        Assert.Equal(HandOn(phones[0]), HandOn(phones[3]));
+        Assert.Equal(HandPhase.Between, Hand.Phase);
+
+        static string HandOn(Phone phone)
+        {
+            var table = new PokerDriver().TableOf(phone);
+            var snapshot = (object[])typeof(Table).GetMethod("Snapshot", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .Invoke(table, [1])!;
+            return (string)typeof(Table).GetMethod("Gist", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .Invoke(table, [snapshot])!;
+        }
     }
 
     /// <summary>Goes as far as the first turn.</summary>
