@@ -24,8 +24,11 @@ public abstract partial class PokerTable
     void Fold()
     {
         if (!CanAct || !IsAskedToAct) return;
+
+        // A tap only changes what this device sends; the table has not moved on.
         folding = true;
-        Resume();
+        screen.ShowTurn(Hand, offersActions: false);
+        Flow(PlayTurn());
     }
 
     void Choose(PokerAction action, int amount)

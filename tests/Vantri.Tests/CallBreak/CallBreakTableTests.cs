@@ -177,9 +177,9 @@ public sealed class CallBreakTableTests : AppTest
     }
 
     [Fact]
-    public void A_forged_snapshot_is_refused_and_another_player_asked()
+    public void A_forged_snapshot_is_refused_and_the_table_that_the_others_agree_on_taken()
     {
-        Start(players: 3);
+        Start(players: 4);
         var rejoiner = phones[2];
         driver.PlayUntil(phones, () => Game.Bid_Score is not null && Game.CardsPlayed > 2);
         var bids = Game.Bid_Score!;

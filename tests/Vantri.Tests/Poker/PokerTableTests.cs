@@ -122,7 +122,6 @@ public sealed class PokerTableTests : AppTest
     [InlineData("a raise above six times the level")]
     [InlineData("a time-out without the bonus")]
     [InlineData("a bonus long before the time is up")]
-    [InlineData("a snapshot that gives chips back")]
     public void What_the_hand_does_not_allow_is_refused(string forgery)
     {
         Start(gameType.Texas_Hold_Em, 3);
@@ -131,19 +130,6 @@ public sealed class PokerTableTests : AppTest
         {
             phones[2].Device.Enter();
             RoomPlayer.Local.Rpc_Poker_Action("Raise", 121, turn, false);
-        }
-        else if (forgery.Contains("snapshot"))
-        {
-            phones[2].Network.Tamper = frame =>
-                RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called { Name: "Rpc_ReciveData_OnDropPlayer_Poker" } call
-                    && call.Sender == 0 && call.Args[8] is string seats
-                    ? RelayWire.Write(call with
-                    {
-                        Args = [.. call.Args[..3], "10", .. call.Args[4..8], Refunded(seats), .. call.Args[9..]],
-                    })
-                    : frame;
-            phones[2].Network.Drop(seconds: 1);
-            World.RunUntil(() => driver.TableOf(phones[2]).CanAct && phones[2].Network.IsUpToDate, atMost: 20);
         }
         else
         {
@@ -155,9 +141,30 @@ public sealed class PokerTableTests : AppTest
         }
 
         World.Run(1);
-        var hand = driver.TableOf(phones[forgery.Contains("snapshot") ? 2 : 0]).Hand;
+        var hand = Hand;
         Assert.Equal((2, 20, true, false), (hand.Turn_No, hand.Bet_Amount, hand.IsBoundTime, hand.PlayerdetailsVar[2].HasFolded));
         Assert.Equal(before, hand.PlayerdetailsVar.Select(seat => seat.Total_Amount));
+    }
+
+    [Fact]
+    public void A_snapshot_that_gives_chips_back_is_refused_and_the_table_that_the_others_agree_on_taken()
+    {
+        Start(gameType.Texas_Hold_Em, 4);
+        var before = Hand.PlayerdetailsVar.Select(seat => seat.Total_Amount).ToList();
+        phones[2].Network.Tamper = frame =>
+            RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called { Name: "Rpc_ReciveData_OnDropPlayer_Poker" } call
+                && call.Sender == 0 && call.Args[8] is string seats
+                ? RelayWire.Write(call with
+                {
+                    Args = [.. call.Args[..3], "10", .. call.Args[4..8], Refunded(seats), .. call.Args[9..]],
+                })
+                : frame;
+        phones[2].Network.Drop(seconds: 1);
+        World.RunUntil(() => World.Journal.Lines.Any(line => line.Contains($"{phones[2].Name}: Rejoined")), 20);
+        World.RunUntil(() => driver.TableOf(phones[2]).CanAct && phones[2].Network.IsUpToDate, atMost: 5);
+
+        Assert.Equal(before, driver.TableOf(phones[2]).Hand.PlayerdetailsVar.Select(seat => seat.Total_Amount));
+        Assert.Equal(driver.State(phones[0]), driver.State(phones[2]));
 
         static string Refunded(string seats) => WireJson.Write(WireJson.Read<List<SeatData>>(seats)!
             .ConvertAll(seat => seat.player_No == 1 ? seat with { bet_value = 0, Total_Amount = 0 } : seat));
@@ -265,6 +272,24 @@ public sealed class PokerTableTests : AppTest
             return (string)typeof(Table).GetMethod("Gist", BindingFlags.NonPublic | BindingFlags.Instance)!
                 .Invoke(table, [snapshot])!;
         }
+    }
+
+    [Fact]
+    public void A_tap_to_fold_leaves_the_time_since_the_table_moved_as_every_device_has_it()
+    {
+        Start(gameType.Texas_Hold_Em, 2);
+        var mover = Hand.Turn_No;
+
+        // A message that every device refuses has still been handled.
+        phones[1 - mover].Device.Enter();
+        RoomPlayer.Local.Rpc_Poker_BonusTime(-1);
+        World.Run(1);
+        var before = MovedAt(phones[mover]);
+        phones[mover].Tap("Fold");
+        Assert.Equal((before, MovedAt(phones[1 - mover])), (MovedAt(phones[mover]), before));
+
+        static string MovedAt(Phone phone) => (string)typeof(Table)
+            .GetProperty("MovedAt", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(new PokerDriver().TableOf(phone))!;
     }
 
     /// <summary>Goes as far as the first turn.</summary>

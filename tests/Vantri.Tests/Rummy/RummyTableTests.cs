@@ -223,7 +223,7 @@ public class RummyTableTests : AppTest
     [InlineData("a snapshot that deals the rejoiner another card")]
     public void WhatTheTableDoesNotAllowIsRefused(string forgery)
     {
-        Start(gameType.pointsrummy, seats: 4, players: forgery.Contains("snapshot") ? 3 : 1);
+        Start(gameType.pointsrummy, seats: 4, players: forgery.Contains("snapshot") ? 4 : 1);
         if (forgery == "a hand that is no show")
         {
             Pick(0);

@@ -182,6 +182,43 @@ public sealed class RejoinTests : AppTest
     }
 
     [Fact]
+    public void A_rejoiner_that_finds_another_player_on_a_table_its_own_copy_rules_out_gives_its_seat_up()
+    {
+        var phones = World.StartTable(World.Table(gameType.s_ludo, 4), players: 3);
+        PlayFor(phones, 30);
+        phones[2].Network.Drop(seconds: 12);
+        World.RunUntil(() => !driver.TableOf(phones[0]).IsPresent(2), 10);
+
+        // The only player present when the first comes back hands it a table in which the third's pawn has run ahead.
+        var table = driver.TableOf(phones[1]);
+        phones[1].Network.Tamper = frame =>
+        {
+            if (RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called { Name: "RPC_SendRequestTLudo", Sender: 0 } request)
+            {
+                var (board, honest) = (table.Board, DataClass.Of(table.Board, 0, 0));
+                var pawns = board.Players.SelectMany(player => player.Pawns)
+                    .OrderBy(pawn => Track.GetTurnIndex(pawn.Seat, 0, board.NumberOfPlayer)).ToList();
+                var ahead = pawns.FindIndex(pawn => pawn.Seat == 2);
+                var forged = honest with
+                {
+                    allPawnlistIndex = [.. honest.allPawnlistIndex.Select((square, i) => i == ahead ? square + 25 : square)],
+                    turnSentAt = (double)typeof(LudoManager)
+                        .GetField("turnSentAt", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(table)!,
+                };
+                phones[1].Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_ReciveData_OnDropPlayerTLudo", 1,
+                    [0, WireJson.Write(forged), 1e6f, request.Args[^1]])));
+            }
+
+            return frame;
+        };
+        phones[0].Network.Drop(seconds: 3);
+        World.RunUntil(() => World.Journal.Lines.Any(line => line.Contains($"{phones[0].Name}: Rejoined the table")), 15);
+
+        // The third cannot tell which of the other two holds the table, and plays on with neither.
+        phones[2].WaitFor("The connection to the table was lost.", atMost: 40);
+    }
+
+    [Fact]
     public void Stickers_that_one_device_misses_leave_the_tables_it_hands_on_the_same()
     {
         var rummy = new RummyDriver();

@@ -181,8 +181,9 @@ public abstract partial class Table
     }
 
     /// <summary>
-    /// Takes the table that two fit answers agree on; once nobody else who was asked can still answer, also the only fit one.
-    /// Fit answers that disagree, with none to settle it, give the seat up: this device cannot know which is the table.
+    /// Takes the table that two fit answers agree on; once nobody else who was asked can still answer, also the only fit one,
+    /// if it is the only answer. Answers that disagree, with none to settle it, give the seat up: this device cannot know
+    /// which is the table.
     /// </summary>
     void Decide(Question question, bool final)
     {
@@ -198,6 +199,11 @@ public abstract partial class Table
         if (awaited && !final) return;
         switch (question.Fit)
         {
+            // Another answer that this device's copy rules out may come from a player whom a changed client gave a table of
+            // its own; the one that fits may be that client's.
+            case [var only] when question.Heard.Count > 1:
+                GiveUp($"seat {only.Answer.Sender} sent the only table that fits, and {question.Heard.Count - 1} others did not");
+                break;
             case [var only]:
                 Take(question, only);
                 break;
