@@ -148,22 +148,7 @@ public sealed class RejoinTests : AppTest
         // Ahead of its app's own answer, the second device sends a table that fits the rejoiner's copy: a life lost while it
         // was away, at a seat whose other lives it cannot know of.
         var table = driver.TableOf(phones[1]);
-        phones[1].Network.Tamper = frame =>
-        {
-            if (RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called { Name: "RPC_SendRequestTLudo", Sender: 0 } request)
-            {
-                var forged = DataClass.Of(table.Board, 1, 0) with
-                {
-                    p3Lifes = table.Board.Players[2].playerLife - 1,
-                    turnSentAt = (double)typeof(LudoManager)
-                        .GetField("turnSentAt", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(table)!,
-                };
-                phones[1].Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_ReciveData_OnDropPlayerTLudo", 1,
-                    [0, WireJson.Write(forged), 1e6f, request.Args[^1]])));
-            }
-
-            return frame;
-        };
+        AnswerFirst(phones[1], honest => honest with { p3Lifes = table.Board.Players[2].playerLife - 1 });
         phones[0].Network.Drop(seconds: 3);
 
         // With two honest answers to hold it against, the forgery is outvoted; against one, the rejoiner cannot tell which is
@@ -190,27 +175,17 @@ public sealed class RejoinTests : AppTest
         World.RunUntil(() => !driver.TableOf(phones[0]).IsPresent(2), 10);
 
         // The only player present when the first comes back hands it a table in which the third's pawn has run ahead.
-        var table = driver.TableOf(phones[1]);
-        phones[1].Network.Tamper = frame =>
+        var board = driver.TableOf(phones[1]).Board;
+        AnswerFirst(phones[1], honest =>
         {
-            if (RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called { Name: "RPC_SendRequestTLudo", Sender: 0 } request)
+            var pawns = board.Players.SelectMany(player => player.Pawns)
+                .OrderBy(pawn => Track.GetTurnIndex(pawn.Seat, honest.senderID, board.NumberOfPlayer)).ToList();
+            var ahead = pawns.FindIndex(pawn => pawn.Seat == 2);
+            return honest with
             {
-                var (board, honest) = (table.Board, DataClass.Of(table.Board, 0, 0));
-                var pawns = board.Players.SelectMany(player => player.Pawns)
-                    .OrderBy(pawn => Track.GetTurnIndex(pawn.Seat, 0, board.NumberOfPlayer)).ToList();
-                var ahead = pawns.FindIndex(pawn => pawn.Seat == 2);
-                var forged = honest with
-                {
-                    allPawnlistIndex = [.. honest.allPawnlistIndex.Select((square, i) => i == ahead ? square + 25 : square)],
-                    turnSentAt = (double)typeof(LudoManager)
-                        .GetField("turnSentAt", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(table)!,
-                };
-                phones[1].Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_ReciveData_OnDropPlayerTLudo", 1,
-                    [0, WireJson.Write(forged), 1e6f, request.Args[^1]])));
-            }
-
-            return frame;
-        };
+                allPawnlistIndex = [.. honest.allPawnlistIndex.Select((square, i) => i == ahead ? square + 25 : square)],
+            };
+        });
         phones[0].Network.Drop(seconds: 3);
         World.RunUntil(() => World.Journal.Lines.Any(line => line.Contains($"{phones[0].Name}: Rejoined the table")), 15);
 
@@ -249,6 +224,27 @@ public sealed class RejoinTests : AppTest
         phones[0].Get<Account.AuthenticationManager>().LogOutPlayer();
         phones[1].WaitFor("You Won!");
         World.RunUntil(() => phones[0].IsInLobby && phones[0].Button("Log in") is not null);
+    }
+
+    /// <summary>
+    /// Has the phone's device answer each rejoin request of the first seat, ahead of its app, with its own table changed.
+    /// </summary>
+    void AnswerFirst(Phone phone, Func<DataClass, DataClass> change)
+    {
+        var table = driver.TableOf(phone);
+        phone.Network.Tamper = frame =>
+        {
+            if (RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called { Name: "RPC_SendRequestTLudo", Sender: 0 } request)
+            {
+                var turnSentAt = typeof(LudoManager).GetField("turnSentAt", BindingFlags.NonPublic | BindingFlags.Instance)!;
+                var honest = DataClass.Of(table.Board, table.Own_No, 0) with { turnSentAt = (double)turnSentAt.GetValue(table)! };
+                var forged = change(honest);
+                phone.Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_ReciveData_OnDropPlayerTLudo", table.Own_No,
+                    [0, WireJson.Write(forged), 1e6f, request.Args[^1]])));
+            }
+
+            return frame;
+        };
     }
 
     void PlayFor(List<Phone> phones, float seconds)
