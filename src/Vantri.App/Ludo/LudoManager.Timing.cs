@@ -18,9 +18,6 @@ public sealed partial class LudoManager
 
     float ClockSeconds => Entry.max_Players == 2 ? 480 : 600;
 
-    /// <summary>The relay's clock as this device reckons it, from the start message, which came soon after it was sent.</summary>
-    double RelayNow => StartedAt + (Clock.Now - OpenedAt);
-
     /// <summary>The device that plays a turn whose mover's device stays silent: the first present one but the mover's own.</summary>
     int StandIn => Present.FirstOrDefault(seat => seat != ActorFor(Board.PlayerTurnInd), -1);
 
@@ -33,6 +30,6 @@ public sealed partial class LudoManager
 
     /// <summary>The last wait of a flow: the mover's speaker sends, or the stand-in once the turn is long overdue.</summary>
     Wait Speak(Action send) => ActWhen(
-        () => ActorFor(Board.PlayerTurnInd) == Own_No || (StandIn == Own_No && RelayNow - turnSentAt >= StandInAfter + 0.5),
+        () => ActorFor(Board.PlayerTurnInd) == Own_No || (StandIn == Own_No && RelayClock - turnSentAt >= StandInAfter + 0.5),
         send);
 }

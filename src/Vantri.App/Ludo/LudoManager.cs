@@ -82,7 +82,8 @@ public sealed partial class LudoManager : Table
         Require(data.turnSentAt >= StartedAt && data.turnSentAt <= SentAt);
         Checked();
 
-        // The game clock, which went on here, stays as it is.
+        // The game clock, which went on here, stays as it is; an app started again takes the sender's.
+        if (HasNoCopy) timeRemaining = Math.Max(0, data.timeRemaining - SnapshotAge);
         data.CopyTo(Board);
         (progress, turnSentAt) = (Math.Max(0, data.currentTurnProg - BarDrainPerSecond * SnapshotAge), data.turnSentAt);
         screen.ShowPawns();

@@ -91,6 +91,7 @@ public sealed class RejoinTests : AppTest
         Assert.NotEmpty(phones[0].Shown<TableScreen>());
         Assert.Equal(play.TableOf(phones[1]).Seats[1].Picture.Value, play.TableOf(phones[0]).Seats[1].Picture.Value);
         Assert.NotEqual(Portrait.dummyPic, play.TableOf(phones[0]).Seats[1].Picture.Value);
+        if (game == gameType.t_ludo) Assert.InRange(TimeLeft(phones[0]) - TimeLeft(phones[1]), -3, 3);
         if (game.IsPoker)
         {
             // A poker table goes on until its players have had enough, and shows no result of its own.
@@ -246,6 +247,10 @@ public sealed class RejoinTests : AppTest
             return frame;
         };
     }
+
+    float TimeLeft(Phone phone) =>
+        (float)typeof(LudoManager).GetField("timeRemaining", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(driver.TableOf(phone))!;
 
     void PlayFor(List<Phone> phones, float seconds)
     {

@@ -235,6 +235,9 @@ public abstract partial class Table
         flow?.Stop();
         Present = inbox[request].Present;
         SnapshotAge = (float)(Clock.Now - fit.HeardAt);
+
+        // An app started again learns from the answer's stamp how long the table has run.
+        if (HasNoCopy) OpenedAt = fit.HeardAt - (answer.At - StartedAt);
         var taken = Handle(Body(answer), bodies[calls.Snapshot]);
         SnapshotAge = 0;
         if (!taken)

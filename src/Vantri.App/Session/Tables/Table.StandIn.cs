@@ -16,7 +16,7 @@ public abstract partial class Table
     double Since => Math.Max(movedAt, StartedAt);
 
     /// <summary>The relay's clock as this device reckons it from the start message, which came soon after it was sent.</summary>
-    double RelayClock => StartedAt + (Clock.Now - OpenedAt);
+    protected double RelayClock => StartedAt + (Clock.Now - OpenedAt);
 
     /// <summary><see cref="movedAt"/> as a snapshot carries it, so that a rejoiner judges stand-ins as the others do.</summary>
     protected string MovedAt
