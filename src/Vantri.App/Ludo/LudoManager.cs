@@ -82,8 +82,9 @@ public sealed partial class LudoManager : Table
         Require(data.turnSentAt >= StartedAt && data.turnSentAt <= SentAt);
         Checked();
 
-        // The game clock, which went on here, stays as it is; an app started again takes the sender's.
-        if (HasNoCopy) timeRemaining = Math.Max(0, data.timeRemaining - SnapshotAge);
+        // The game clock, which went on here, stays as it is; an app started again counts it from the start by the relay's
+        // stamps, as every device does.
+        if (HasNoCopy) timeRemaining = Math.Max(0, ClockSeconds - (float)(Clock.Now - OpenedAt));
         data.CopyTo(Board);
         (progress, turnSentAt) = (Math.Max(0, data.currentTurnProg - BarDrainPerSecond * SnapshotAge), data.turnSentAt);
         screen.ShowPawns();
