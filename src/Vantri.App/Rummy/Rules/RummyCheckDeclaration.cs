@@ -28,9 +28,11 @@ public static class RummyCheckDeclaration
         var naturals = cards.Where(card => !card.isJake).ToList();
         if (naturals.Count > 0) return naturals.Count >= cards.Count - 1 && FitInSet(naturals);
 
-        // Among jokers alone, each printed joker and each wild card that repeats a suit needs a stand-in's place.
+        // Among jokers alone, a printed joker and each of the first three wild cards that repeats a suit takes the one
+        // stand-in's place. A fourth wild card is not compared by suit.
         var wilds = cards.Where(card => card.cardValue != Value.joker).ToList();
-        var repeats = wilds.Count - wilds.DistinctBy(card => card.suit).Count();
+        var compared = wilds.Take(3).ToList();
+        var repeats = compared.Count - compared.DistinctBy(card => card.suit).Count();
         return cards.Count - wilds.Count + repeats <= 1;
     }
 
