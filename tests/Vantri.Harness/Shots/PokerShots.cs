@@ -3,7 +3,7 @@ using Vantri.Session;
 
 namespace Vantri.Harness;
 
-/// <summary>The three poker tables at two to six seats, the raise panel and each kind of result.</summary>
+/// <summary>The three poker tables at two to six seats, the blinds, the raise panel and each kind of result.</summary>
 sealed class PokerShots : ShotScript
 {
     readonly PokerDriver driver = new() { Passive = true };
@@ -12,6 +12,12 @@ sealed class PokerShots : ShotScript
     {
         AtTable(gameType.Texas_Hold_Em, 2, "Ah Kh Qs Qd Qh 7h 2c 9h Ts", HeadsUp);
         AtTable(gameType.Texas_Hold_Em, 3, "Ac 4d Ad 3s 8c 8d Kh Qs Jd Tc 2h", phones => Showdown(phones, "poker-tie"));
+        AtTable(gameType.Texas_Hold_Em, 3, "Ac Ad 4d 3s 8c 8d Kh Qs Jd Tc 2h", phones =>
+        {
+            AtTurn(phones, 2, PokerRounds.Preflop, "poker-blinds");
+            phones[2].Tap("Fold");
+            Showdown(phones, "poker-showdown-folded");
+        });
         AtTable(gameType.Pot_Limit_Omaha, 4, "", phones =>
         {
             AtTurn(phones, 1, PokerRounds.Turn, "poker-omaha-4-seats");

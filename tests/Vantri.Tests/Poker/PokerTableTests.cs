@@ -52,7 +52,7 @@ public sealed class PokerTableTests : AppTest
     [Theory]
     [InlineData("Fold")]
     [InlineData("Leave")]
-    public void The_one_left_of_two_is_paid_what_the_panel_says_and_sees_no_card_that_was_not_shown(string way)
+    public void The_one_left_of_two_is_paid_what_the_panel_says_and_sees_both_seats_cards_and_the_whole_board(string way)
     {
         Start(gameType.Texas_Hold_Em, 2);
         var wallet = World.Services.Audit.Account(phones[1].Mobile).Balance;
@@ -65,12 +65,27 @@ public sealed class PokerTableTests : AppTest
         Assert.Equal((30, "You win!"), (paid, phones[1].Sees("You win!") ? "You win!" : ""));
         Assert.True(phones[1].Sees($"Your wallet +₹{paid}"));
         Assert.Empty(Sent(phones[0], "win_game"));
-        var cards = phones[1].Shown<PokerResultPanel>().Single().Descendants().OfType<CardView>().ToList();
-        Assert.Equal(driver.TableOf(phones[1]).Hand.HoleOf(1), cards.Where(card => card.FaceUp).Select(card => card.Card));
-        Assert.Equal(4, cards.Count);
+        var (hand, cards) = (driver.TableOf(phones[1]).Hand, phones[1].Shown<PokerResultPanel>().Single().Descendants().OfType<CardView>());
+        Assert.Equal([.. hand.HoleOf(0), .. hand.Board, .. hand.HoleOf(1), .. hand.Board], cards.Where(card => card.FaceUp).Select(card => card.Card));
+        Assert.Equal(14, cards.Count());
         if (way == "Fold") return;
         phones[1].WaitFor("Everyone else has left", atMost: 2);
         World.RunUntil(() => phones[1].IsInLobby, atMost: 10);
+    }
+
+    [Fact]
+    public void A_folded_seats_row_shows_its_cards_its_hand_and_the_cards_that_play()
+    {
+        Start(gameType.Texas_Hold_Em, 3, "Ac Ad 4d 3s 8c 8d Kh Qs Jd Tc 2h");
+        phones[2].Tap("Fold");
+        driver.PlayUntil(phones, () => phones[1].Sees("New game starts in 9"));
+
+        var folded = phones[1].Shown<ResultRows>().Single().Children[2];
+        var cards = folded.Descendants().OfType<CardView>().ToList();
+        Assert.Equal((HandEnding.Showdown, 7), (driver.TableOf(phones[1]).LastResult!.Ending, cards.Count(card => card.FaceUp)));
+        Assert.Equal(PokerDecks.CardsOf("8c 8d Kh Qs Jd"), cards.Where(card => card.Pulsing).Select(card => card.Card));
+        Assert.Contains(folded.Descendants().OfType<Label>(), label => label.Text is "OnePair");
+        Assert.Contains(folded.Descendants().OfType<Label>(), label => label.Text is "Fold");
     }
 
     [Fact]
@@ -78,17 +93,17 @@ public sealed class PokerTableTests : AppTest
     {
         Start(gameType.Texas_Hold_Em, 2);
         var turn = Hand.TurnSerial;
-        Assert.Empty(Tags(phones[1]));
+        Assert.Equal(["Call", "Call"], Tags(phones[1]));
         Send(phones[1], "Fold", 0, timedOut: false);
         Send(phones[1], "Fold", 0, timedOut: true);
         Send(phones[0], "Raise", 20, timedOut: false);
         Send(phones[0], "Call", 10, timedOut: false);
-        Assert.Equal(["Call"], Tags(phones[1]));
         Send(phones[0], "Check", 0, timedOut: false);
         World.Run(6);
         Assert.Equal((PokerRounds.Flop, 0, 40), (Hand.pokerRound, Hand.Turn_No, Hand.Pot));
+        Assert.Empty(Tags(phones[1]));
 
-        // A blind is posted, not chosen: no seat shows an action before its player has taken one.
+        // The blinds show as the calls that they count as, until the street's chips go to the pot.
         static List<string> Tags(Phone phone) =>
             [.. phone.Shown<Tag>().SelectMany(tag => tag.Children.OfType<Label>()).Select(label => label.Text).Where(text => text is "Call" or "Check" or "Raise" or "Fold")];
 

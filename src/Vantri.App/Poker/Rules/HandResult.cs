@@ -16,7 +16,7 @@ public sealed record SeatResult(int Seat, Card[] Hole, Holding? Holding, bool Fo
 }
 
 /// <summary>Who takes the pot of a settled hand, with a row for each seat that was dealt in.</summary>
-/// <param name="Board">The cards turned; all five after a showdown.</param>
+/// <param name="Board">All five, turned or not.</param>
 public sealed record HandResult(HandEnding Ending, Card[] Board, int Pot, IReadOnlyList<SeatResult> Rows)
 {
     /// <summary>
@@ -33,8 +33,7 @@ public sealed record HandResult(HandEnding Ending, Card[] Board, int Pot, IReadO
         var lows = Winners(holding => -holding?.Low?.Score);
         var low = lows.Count > 0 ? hand.Pot / 2 : 0;
         var (highShares, lowShares) = (Shares(hand.Pot - low, highs), Shares(low, lows));
-        var board = hand.Ending == HandEnding.Showdown ? hand.Board : hand.Board[..hand.CardsTurned];
-        return new HandResult(hand.Ending!.Value, board, hand.Pot, [.. hand.DealtIn.Select(Row)]);
+        return new HandResult(hand.Ending!.Value, hand.Board, hand.Pot, [.. hand.DealtIn.Select(Row)]);
 
         List<Playerdetails> Winners(Func<Holding?, int?> merit)
         {

@@ -19,14 +19,9 @@ public sealed class ResultRows : Column
 
     bool IsTie => !isHiLo && result.Rows.Count(row => row.Won) > 1;
 
-    /// <summary>Hole cards are shown only by those who stay in to the showdown.</summary>
-    bool IsShown(SeatResult row) => result.Ending == HandEnding.Showdown && !row.Folded;
-
+    // Every seat's cards lie face up, those of a folded seat too.
     Node Block(SeatResult row, Seat seat, bool isOwn)
     {
-        // A hand that was not shown shows nothing of its cards, not even which of the board's would have played.
-        var isShown = isOwn || IsShown(row);
-        var shown = isShown ? row : row with { Holding = null };
         var head = new ResultRow(seat, isOwn, row.Won, nameWidth: 320, side: 64)
         {
             new Row(Theme.Tight, width: 330, justify: Align.End).With(Tags(row)),
@@ -38,11 +33,11 @@ public sealed class ResultRows : Column
         return block.With(
             head.At(0, 60),
             new Row(Theme.Gap, width: RowWidth - 40, justify: Align.Start)
-                .With(Cards(row.Hole, shown, faceUp: isShown), Cards(result.Board, shown)).At(0, -38),
+                .With(Cards(row.Hole, row), Cards(result.Board, row)).At(0, -38),
             new Column(align: Align.End)
             {
-                new Label($"{shown.Holding?.High.Value.Category}", Theme.Body.Bold.Right.In(ink), 210),
-                new Label($"Low {shown.Holding?.Low}", Theme.Caption.Right, 210) { Active = shown.Holding?.Low is not null },
+                new Label($"{row.Holding?.High.Value.Category}", Theme.Body.Bold.Right.In(ink), 210),
+                new Label($"Low {row.Holding?.Low}", Theme.Caption.Right, 210) { Active = row.Holding?.Low is not null },
             }.At(RowWidth / 2 - 125, -38));
     }
 
@@ -57,11 +52,11 @@ public sealed class ResultRows : Column
 
     static string Amount(SeatResult row) => row.Won ? $"+{row.Takes} chips" : row.Staked > 0 ? $"−{row.Staked} chips" : "0 chips";
 
-    static Row Cards(Card[] cards, SeatResult row, bool faceUp = true) => new Row(6).With(cards.Select(card =>
+    static Row Cards(Card[] cards, SeatResult row) => new Row(6).With(cards.Select(card =>
     {
         var playsHigh = row.Holding?.High.Cards.Contains(card) == true;
         var winsLow = row.LowShare is not null && row.Holding!.Low!.Cards.Contains(card);
-        return new CardView(card, 72, faceUp)
+        return new CardView(card, 72)
         {
             Pulsing = playsHigh,
             Dimmed = row.Holding is not null && !playsHigh && !winsLow,

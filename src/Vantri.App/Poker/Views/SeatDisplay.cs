@@ -36,7 +36,8 @@ public sealed class SeatDisplay : Node
             { HasFolded: true } => "Folded",
             _ => null,
         });
-        action.Show(record is { HasActed: true } ? record.Poker_Action : null);
+        // A blind shows as the call that it counts as until the street's chips go to the pot, though its player has not acted.
+        action.Show(record is { HasActed: true } or { bet_value: > 0 } ? record.Poker_Action : null);
         blind.Show(record switch { { isSB: true } => "SB", { isBB: true } => "BB", _ => null }, Theme.White);
     }
 }
