@@ -73,19 +73,21 @@ public sealed class PokerTableTests : AppTest
         World.RunUntil(() => phones[1].IsInLobby, atMost: 10);
     }
 
-    [Fact]
-    public void A_folded_seats_row_shows_its_cards_its_hand_and_the_cards_that_play()
+    // The third seat folds before the flop; the first wins alone, or ties with the second below the folded hand.
+    [Theory]
+    [InlineData("Ac Ad 4d 3s 8c 8d Kh Qs Jd Tc 2h", "OnePair", "8c 8d Kh Qs Jd")]
+    [InlineData("Ac 4d Ad 3s 9h 3h Kh Qh Jd Th 2h", "Flush", "9h 3h Kh Qh Th")]
+    public void A_folded_seats_row_shows_its_cards_its_hand_and_the_cards_that_play(string deck, string name, string playing)
     {
-        Start(gameType.Texas_Hold_Em, 3, "Ac Ad 4d 3s 8c 8d Kh Qs Jd Tc 2h");
+        Start(gameType.Texas_Hold_Em, 3, deck);
         phones[2].Tap("Fold");
         driver.PlayUntil(phones, () => phones[1].Sees("New game starts in 9"));
 
         var folded = phones[1].Shown<ResultRows>().Single().Children[2];
-        var cards = folded.Descendants().OfType<CardView>().ToList();
+        var (cards, labels) = (folded.Descendants().OfType<CardView>().ToList(), folded.Descendants().OfType<Label>());
         Assert.Equal((HandEnding.Showdown, 7), (driver.TableOf(phones[1]).LastResult!.Ending, cards.Count(card => card.FaceUp)));
-        Assert.Equal(PokerDecks.CardsOf("8c 8d Kh Qs Jd"), cards.Where(card => card.Pulsing).Select(card => card.Card));
-        Assert.Contains(folded.Descendants().OfType<Label>(), label => label.Text is "OnePair");
-        Assert.Contains(folded.Descendants().OfType<Label>(), label => label.Text is "Fold");
+        Assert.Equal(PokerDecks.CardsOf(playing), cards.Where(card => card.Pulsing).Select(card => card.Card));
+        Assert.Equal((true, true), (labels.Any(label => label.Text == name), labels.Any(label => label.Text == "Fold")));
     }
 
     [Fact]

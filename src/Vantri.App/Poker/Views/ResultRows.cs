@@ -43,7 +43,7 @@ public sealed class ResultRows : Column
 
     IEnumerable<Tag> Tags(SeatResult row)
     {
-        if (row.Folded && !IsTie) yield return new Tag(110).Show(PokerAction.Fold);
+        if (row.Folded) yield return new Tag(110).Show(PokerAction.Fold);
         if (row.Won && IsTie) yield return new Tag(110).Show("Tie", Theme.Gold);
         if (!isHiLo || result.Ending != HandEnding.Showdown) yield break;
         if (row.HighShare is { } high) yield return new Tag(160).Show($"High {high}", Theme.Gold);
