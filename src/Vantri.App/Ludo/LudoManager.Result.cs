@@ -54,7 +54,12 @@ public sealed partial class LudoManager
         OnExitLudoClicked(loadingSeconds: 5, leaveAfter: 1);
     }
 
-    void ExitWithoutLives() => PutOut("You missed three turns and have no lives left.");
+    /// <summary>The own seat has lost its last life: the lobby shows at once, and the loss a second later.</summary>
+    void ExitWithoutLives()
+    {
+        OnExitLudoClicked(loadingSeconds: 0, leaveAfter: 2);
+        ShowPopupWithDelay();
+    }
 
     void OnExitLudoClicked(int loadingSeconds, float leaveAfter)
     {

@@ -36,6 +36,8 @@ public abstract partial class PokerTable
         if (!Hand.PlayerdetailsVar[seat].HasLeft) dueBack[seat] = Clock.Now + NetworkRunnerHandler.ReconnectSeconds;
     }
 
+    public override bool LeavesToHome => true;
+
     void AskToQuit() => AskBeforeQuitting(OnExitClickedPoker);
 
     void OnExitClickedPoker()

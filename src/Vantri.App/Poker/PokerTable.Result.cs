@@ -5,9 +5,6 @@ public abstract partial class PokerTable
 {
     const int SecondsBetweenHands = 10;
 
-    /// <summary>How long the result stays before a player left alone goes back to the lobby.</summary>
-    const int SecondsOfLastResult = 3;
-
     PokerHand? lastHand;
     int timer, reportedTurn;
 
@@ -56,8 +53,8 @@ public abstract partial class PokerTable
         while (timer > 0)
         {
             yield return Wait.Seconds(1);
-            var isAlone = CanAct && Present.Count == 1 && !ExpectsRejoin;
-            if (isAlone && timer <= SecondsBetweenHands - SecondsOfLastResult)
+            var isAlone = CanAct && Present.Count == 1;
+            if (isAlone && !ExpectsRejoin)
             {
                 Waitforexit();
                 yield break;

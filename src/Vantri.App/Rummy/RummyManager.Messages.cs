@@ -63,6 +63,9 @@ public sealed partial class RummyManager
         Resume();
         if (Board.Turn_No == Own_No) screen.ReArrangeCardAfterPickOrDrop(pile);
         else screen.PickForOther(pile, Board.Turn_No);
+
+        // A drop now costs more, also after the app is closed and started again.
+        if (Board.Turn_No == Own_No) Session.KeepPlayed();
     }
 
     void DropCardToOpenRpc(int sender, string cardValue, string cardSuit) => ToOpenPile(GivenUp(sender, cardValue, cardSuit));
@@ -127,10 +130,9 @@ public sealed partial class RummyManager
         }
 
         Require(score == Board.DropScore(Board.PlayerdetailsVar[playerno]));
-        var timedOut = Board.Phase == RummyPhase.TimedOut && playerno == Board.Turn_No;
         WhenDue(sender != playerno, () =>
         {
-            if (playerno == Own_No) OnExitClickedRummy(score, timedOut ? "Your time ran out before you picked a card." : null);
+            if (playerno == Own_No) OnExitClickedRummy(score);
             else Remove(playerno);
         });
     }

@@ -9,9 +9,11 @@ public sealed partial class RummyManager
     Routine? leaving;
     bool reported, leavesWithHand;
 
+    public override bool LeavesToHome => true;
+
     public override void LeaveWaitingRoom()
     {
-        Session.Abandon();
+        Session.Abandon(home: true);
         Ui.ShowLoadingPanel(2);
     }
 
@@ -126,23 +128,14 @@ public sealed partial class RummyManager
         Ui.loadingCanvas.Active = false;
     }
 
-    /// <param name="why">Why the table put the player out, if it was not the player's own choice.</param>
-    void OnExitClickedRummy(int score, string? why = null)
+    void OnExitClickedRummy(int score)
     {
         CallWinGameApi_Rummy(won: false, score, DropCost(score));
-        if (why is not null)
-        {
-            PutOut(why);
-            return;
-        }
-
         Session.LeaveSession(delay: Board.IsPoints && Seats.Count > 2 ? 2 : 1);
         ReturnToLobby();
         Ui.ShowLoadingPanel(2);
         ShowPopupWithDelay();
     }
-
-    static void ShowPopupWithDelay() => Ui.After(1, () => Ui.ShowPopup("You have lost the previous game!"));
 
     void LeaveTableRummy()
     {

@@ -42,6 +42,7 @@ public sealed partial class RummyManager : Table
     protected override void Begin(PlayerInfo entry)
     {
         (Board, Hand) = (new RummyTable(Entry, Seats.Select(seat => seat.IsBot)), new OwnHand());
+        Own.Is_FirstTime = HadPlayed;
         (progress, submitted, reported, leaving, leavesWithHand) = (0, false, false, null, false);
         Device.IsLandscape = true;
         var controls = new RummyControls(
@@ -88,10 +89,7 @@ public sealed partial class RummyManager : Table
         if (isNewDeal) TakeUpHand();
         Hand.Follow(Own.Cards);
         Hand.Offered = null;
-        if (Own.status == SeatStatus.DROP)
-        {
-            OnExitClickedRummy(Board.IsPoints ? Own.DropPenalty : total, "The table dropped you while you were away.");
-        }
+        if (Own.status == SeatStatus.DROP) OnExitClickedRummy(Board.IsPoints ? Own.DropPenalty : total);
         else Resume();
 
         // The table stood still as long for the others as it did for the device that answered.

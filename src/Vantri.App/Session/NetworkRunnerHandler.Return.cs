@@ -32,6 +32,15 @@ public sealed partial class NetworkRunnerHandler
     void KeepTable(TableEntry entry, IReadOnlyList<Seat> seats, int own, double startedAt, PlayerInfo reply) =>
         Store.Set(TableKey, WireJson.Write(TableReturn.Of(entry, seats, own, startedAt, reply)));
 
+    /// <summary>Notes with the kept table that the own seat has made a play, so that an app started again knows it too.</summary>
+    public void KeepPlayed()
+    {
+        if (WireJson.Read<TableReturn>(Store.Text(TableKey)) is { HasPlayed: false } table)
+        {
+            Store.Set(TableKey, WireJson.Write(table with { HasPlayed = true }));
+        }
+    }
+
     void ForgetKeptTable()
     {
         Store.Delete(TableKey);
@@ -55,7 +64,8 @@ public sealed partial class NetworkRunnerHandler
         Log.LogInformation("Going back to the table of the last run");
         (Entry, Phase, this.ticket) = (table.TableEntry, Phases.Running, ticket);
         (Ui.mainCanvas.Active, waitingRoom.Active) = (false, false);
-        Table.Reopen(Entry!, session, table.ToSeats(), table.Own, table.StartedAt, table.Entry(Ui.Balance));
+        var reply = table.Entry(Ui.Balance);
+        Table.Reopen(Entry!, session, table.ToSeats(), table.Own, table.StartedAt, reply, table.HasPlayed);
         Ui.loadingCanvas.Active = true;
         networkRunner.Rejoin(session, ticket);
         reconnecting = After(ReconnectSeconds, LoseGame);

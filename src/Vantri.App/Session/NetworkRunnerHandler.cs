@@ -12,6 +12,9 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
 {
     const string RoomNameKey = "roomname";
 
+    /// <summary>What the lobby says to a player whose game ended before its result.</summary>
+    public const string LostGame = "You have lost the previous game!";
+
     /// <summary>How long a dropped player may take to reach the relay again before the game counts as lost.</summary>
     public const float ReconnectSeconds = 20;
 
@@ -85,19 +88,21 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
     }
 
     /// <summary>Shows the lobby, upright, in place of the waiting room and the table.</summary>
-    public void ShowLobby()
+    /// <param name="home">Whether the lobby shows its home screen rather than the screen that led to the table.</param>
+    public void ShowLobby(bool home = false)
     {
         waitingRoom.Active = false;
         Ui.mainCanvas.Active = true;
         Device.IsLandscape = false;
+        if (home) Ui.ShowHome();
     }
 
     /// <summary>Leaves whatever table or waiting room there is, at once.</summary>
-    public void Abandon()
+    public void Abandon(bool home = false)
     {
         if (Entry is not null) Table.Abort();
         LeaveSession();
-        ShowLobby();
+        ShowLobby(home);
     }
 
     /// <summary>Takes the selected game's way back, whether or not a table is in play.</summary>
@@ -111,24 +116,13 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
         }
     }
 
-    /// <summary>Ends a running game that cannot be got back.</summary>
-    public void LoseGame() => PutOut("The connection to the table was lost.");
-
-    /// <summary>
-    /// Ends a running game that is over for this player before its result. The table stays for two seconds to say why; then
-    /// the lobby shows the loss.
-    /// </summary>
-    public void PutOut(string why)
+    /// <summary>Ends a running game that cannot be got back: the lobby shows the loss at once.</summary>
+    public void LoseGame()
     {
-        EndTable();
+        var home = Entry is not null && Table.LeavesToHome;
         Ui.loadingCanvas.Active = false;
-        var notice = Ui.TableLayer.Add(new OutNotice(why));
-        After(2, () =>
-        {
-            notice.Destroy();
-            Abandon();
-            Ui.ShowPopup("You have lost the previous game!");
-        });
+        Abandon(home);
+        Ui.ShowPopup(LostGame);
     }
 
     void ISessionListener.OnSessionListUpdated(IReadOnlyList<SessionInfo> sessions)

@@ -24,6 +24,9 @@ public sealed record TableReturn
     /// <summary>The strength of the bots, as the game entry's reply gave it.</summary>
     public string BotStrength { get; init; } = "";
 
+    /// <summary>Whether the own seat had made a play, such as a Rummy pick, that raises what giving the seat up costs.</summary>
+    public bool HasPlayed { get; init; }
+
     public static TableReturn Of(TableEntry entry, IReadOnlyList<Seat> seats, int own, double startedAt, PlayerInfo reply)
     {
         var robots = RobotArt.Boys.Concat(RobotArt.Girls).ToList();

@@ -16,7 +16,7 @@ public sealed class ListTests : LobbyTest
         new LudoDriver().PlayUntil(phones, () => phones.All(phone => phone.Button("Lobby") is not null));
         var winner = phones.Single(phone => phone.Sees("You Won!"));
         winner.TapThrough("Lobby", "Back", "Account", "Game history");
-        Assert.True(winner.Sees("Timer Ludo") && winner.Sees("You Won ₹10.50") && winner.Sees("Rank 1"));
+        Assert.True(winner.Sees("Timer Ludo") && winner.Sees("You Won ₹10.5") && winner.Sees("Rank 1"));
 
         winner.TapThrough("Back", "Wallet");
         Assert.True(winner.Sees("₹1004.5"));

@@ -51,19 +51,29 @@ public sealed class LudoTableTests : AppTest
         World.Run(1);
 
         var winner = phones[driver.TableOf(phones[0]).ResultScoreDetails![0].PlayNo];
-        Assert.True(winner.Sees("You Won ₹2.63") && !winner.Sees("You Won ₹10.50"));
+        Assert.True(winner.Sees("You Won ₹2.63") && !winner.Sees("You Won ₹10.5"));
     }
 
-    [Fact]
-    public void Three_missed_turns_put_a_player_out_and_the_rest_play_on()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Three_missed_turns_put_a_player_out_to_the_list_the_loss_shows_a_second_later_and_the_rest_play_on(
+        bool asksToQuit)
     {
         var phones = World.StartTable(World.Table(gameType.t_ludo, 4), players: 2);
-        driver.PlayUntil(phones[1..], () => phones[0].Sees("You missed three turns and have no lives left."), atMost: 200);
+        if (asksToQuit)
+        {
+            phones[0].Tap("Leave");
+            Assert.True(phones[0].Sees(WaitingRoom.QuitWarning));
+        }
+
+        driver.PlayUntil(phones[1..], () => !phones[0].Shown<LudoScreen>().Any(), atMost: 200);
         var putOut = World.Now;
-        Assert.NotEmpty(phones[0].Shown<LudoScreen>());
-        phones[0].WaitFor("You have lost the previous game!", atMost: 3);
-        Assert.Equal(2, World.Now - putOut, 0.1);
-        Assert.Empty(phones[0].Shown<LudoScreen>());
+        Assert.Contains(phones[0].Shown<TableList>(), list => list.Title == gameType.t_ludo.Title);
+        Assert.False(phones[0].Get<UiHandler>().loadingCanvas.Active);
+        phones[0].WaitFor(NetworkRunnerHandler.LostGame, atMost: 1.1f);
+        Assert.Equal(1, World.Now - putOut, 0.1);
+        Assert.False(phones[0].Sees(WaitingRoom.QuitWarning));
         Assert.Empty(Sent(phones[0], "win_game"));
 
         driver.PlayUntil(phones[1..], () => driver.Result(phones[1]) is not null);

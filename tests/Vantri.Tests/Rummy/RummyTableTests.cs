@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantri.Cards;
 using Vantri.Harness;
+using Vantri.Lobby;
 using Vantri.Protocol;
 using Vantri.Rummy;
 using Vantri.Services;
@@ -47,11 +48,17 @@ public class RummyTableTests : AppTest
         World.Run(11);
         Assert.Equal((picked, 1), (Board.OpenPile[^1], Board.Turn_No));
 
+        // The player who has not picked is dropped: the home screen shows at once, under the loading overlay for two
+        // seconds, and the loss a second after the drop.
         driver.PlayUntil([phones[1]], () => Board.Turn_No == 0);
-        phones[0].WaitFor("Your time ran out before you picked a card.", atMost: 21);
-        Assert.NotEmpty(phones[0].Shown<RummyScreen>());
-        phones[0].WaitFor("You have lost the previous game!", atMost: 2.1f);
-        Assert.False(phones[0].Device.IsLandscape);
+        World.RunUntil(() => !phones[0].Shown<RummyScreen>().Any(), atMost: 21);
+        var dropped = World.Now;
+        var overlay = phones[0].Get<UiHandler>().loadingCanvas;
+        Assert.True(phones[0].IsHome && overlay.Active && !phones[0].Device.IsLandscape);
+        phones[0].WaitFor(NetworkRunnerHandler.LostGame, atMost: 1.1f);
+        Assert.Equal(1, World.Now - dropped, 0.1);
+        World.RunUntil(() => !overlay.Active, atMost: 1.1f);
+        Assert.Equal(2, World.Now - dropped, 0.1);
         Assert.Equal(new ReportAudit(false, 2, 40, 4, true), Reports(0).Single());
         Assert.Equal(new ReportAudit(true, 2, 40, 4, true), Reports(1).Single());
     }
@@ -86,9 +93,10 @@ public class RummyTableTests : AppTest
         phones[winner].WaitFor("Searching opponents");
         Assert.False(phones[winner].Device.IsLandscape);
 
-        // The way out leads back to the list that the table was chosen from.
+        // The way out leads to the home screen.
         phones[loser].Tap("Lobby");
-        World.RunUntil(() => phones[loser].Shown<TableList>().Any(list => list.Title == gameType.pointsrummy.Title), 6);
+        World.RunUntil(() => phones[loser].IsHome, 6);
+        Assert.Empty(phones[loser].Shown<TableList>());
     }
 
     [Fact]
@@ -107,6 +115,7 @@ public class RummyTableTests : AppTest
         Assert.True(phones[loser].Sees($"₹{score * 0.1m:0.##}"));
         phones[loser].Tap("Yes");
         phones[loser].WaitFor("You have lost the previous game!", atMost: 3);
+        Assert.True(phones[loser].IsHome);
         phones[winner].WaitFor("Play again", atMost: 21);
         World.Run(1);
 
@@ -175,6 +184,8 @@ public class RummyTableTests : AppTest
         phones[0].WaitFor("Congratulations! You Won ₹20");
         World.Run(10);
         Assert.Equal((1010, 990, 1), (Account(0).Balance, Account(1).Balance, Reports(0).Count));
+        phones[0].Tap("Lobby");
+        World.RunUntil(() => phones[0].IsHome, 6);
     }
 
     [Fact]
@@ -189,15 +200,23 @@ public class RummyTableTests : AppTest
         Assert.Contains(Table(1).Board.PlayerdetailsVar, player => player.Deal_Total > 0);
     }
 
-    [Fact]
-    public void APointsGameThatCannotBeRejoinedCostsADropAndNotTheWholeStake()
+    [Theory]
+    [InlineData("the relay stays away", false, 20)]
+    [InlineData("the relay stays away", true, 40)]
+    [InlineData("the app is closed", false, 20)]
+    [InlineData("the app is closed", true, 40)]
+    public void APointsGameThatCannotBeRejoinedCostsWhatADropWouldThenAndNotTheWholeStake(string trouble, bool picks,
+        int points)
     {
         Start(gameType.pointsrummy, seats: 2, players: 1);
+        if (picks) Pick(0);
+
         // Longer than the device waits for the relay, and back in time to report the loss.
-        phones[0].Network.Drop(seconds: 21);
-        phones[0].WaitFor("You have lost the previous game!", atMost: 25);
-        World.Run(1);
-        Assert.Equal(998, Account(0).Balance);
+        if (trouble == "the relay stays away") phones[0].Network.Drop(seconds: 21);
+        else phones[0].Restart();
+        phones[0].WaitFor(NetworkRunnerHandler.LostGame, atMost: 25);
+        World.Run(3);
+        Assert.Equal((points, 1000 - points * 0.1m), (Reports(0).Single().Score, Account(0).Balance));
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class CallBreakScreen : TableScreen
         bubbles = [.. seats.Select(_ => new StickerBubble(110))];
         var felt = new Picture(null, FeltSize.X, FeltSize.Y).At(0, 110);
         var cloths = ThemeButton(Felt.Choice("CBBoard", FeltSize), art => felt.Art = art);
-        var pot = new Label($"POT: ₹ {entry.Win_Amount:0.##}", Theme.Heading.In(Theme.Gold), width: 400);
+        var pot = new Label($"POT: ₹ {Money.Amount(entry.Win_Amount)}", Theme.Heading.In(Theme.Gold), width: 400);
         this.With(
             felt,
             LeaveButton.At(-472, 878),

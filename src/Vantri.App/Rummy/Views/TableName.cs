@@ -7,7 +7,7 @@ static class TableName
 {
     public static string Of(RummyTable table) => table.Entry.Game switch
     {
-        gameType.pointsrummy => $"{table.Entry.rummyPointValue:0.##}  Points",
+        gameType.pointsrummy => $"{Money.Amount(table.Entry.rummyPointValue)}  Points",
         gameType.poolrummy => $"Pool{table.Entry.Pool_DealNo}",
         _ => $"Deals  ·  {Math.Max(1, table.DealNo)} of {table.Entry.dealNo}",
     };

@@ -23,13 +23,18 @@ public interface ITable
     /// The app was started again while its table ran: the table is shown, paid for already, and waits to be given its state
     /// as if after a drop.
     /// </summary>
-    void Reopen(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, double startedAt, PlayerInfo reply);
+    /// <param name="hasPlayed">Whether the own seat had made a play before the app was closed.</param>
+    void Reopen(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, double startedAt, PlayerInfo reply,
+        bool hasPlayed);
 
     /// <summary>The connection has dropped.</summary>
     void Suspend();
 
     /// <summary>The device is back in the session and needs the table's state.</summary>
     void Rejoin();
+
+    /// <summary>Whether leaving a table that has begun ends on the home screen rather than on the game's list.</summary>
+    bool LeavesToHome { get; }
 
     /// <summary>Clears the table, whatever state it is in.</summary>
     void Abort();

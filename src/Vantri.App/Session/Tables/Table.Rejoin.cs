@@ -66,13 +66,16 @@ public abstract partial class Table
     /// </summary>
     protected float SnapshotAge { get; private set; }
 
+    /// <summary>Whether the own seat had made a play before the app was started again, as far as the device kept it.</summary>
+    protected bool HadPlayed { get; private set; }
+
     void ITable.Reopen(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, double startedAt,
-        PlayerInfo reply)
+        PlayerInfo reply, bool hasPlayed)
     {
         ITable table = this;
         table.Open(entry, room, seats, ownSeat, present: [ownSeat], startedAt);
         table.Suspend();
-        HasNoCopy = true;
+        (HasNoCopy, HadPlayed) = (true, hasPlayed);
         table.EntryAccepted(reply);
     }
 
@@ -87,7 +90,7 @@ public abstract partial class Table
 
     void ForgetReturns()
     {
-        HasNoCopy = false;
+        (HasNoCopy, HadPlayed) = (false, false);
         returned.Clear();
         answered.Clear();
         question = null;

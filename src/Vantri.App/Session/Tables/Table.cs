@@ -59,6 +59,9 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
 
     protected static UiHandler Ui => UiHandler.inst;
 
+    /// <summary>Whether leaving a table that has begun ends on the home screen rather than on the game's list.</summary>
+    public virtual bool LeavesToHome => false;
+
     public bool IsPresent(int seat) => Present.Contains(seat);
 
     /// <summary>The device that speaks for a seat: its player's if present, else the host's.</summary>
@@ -151,23 +154,29 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
         Session.EndTable();
     }
 
-    /// <summary>The game is over for this player before its result: the table says why, then the lobby shows the loss.</summary>
-    protected void PutOut(string why)
-    {
-        Close();
-        Session.PutOut(why);
-    }
-
     /// <summary>Clears the table and shows the lobby.</summary>
     protected void ReturnToLobby()
     {
         Abort();
-        Session.ShowLobby();
+        Session.ShowLobby(LeavesToHome);
     }
 
+    /// <summary>Tells the player, a second after the table has gone, that the game is lost.</summary>
+    protected static void ShowPopupWithDelay() => Ui.After(1, () => Ui.ShowPopup(NetworkRunnerHandler.LostGame));
+
+    /// <summary>
+    /// Reports the own result; a device that is offline reports once it is back, since the backend counts a seat that has not
+    /// reported as having lost its whole stake.
+    /// </summary>
     /// <param name="paid">Told what the wallet has gained by the report, once the backend has answered.</param>
-    protected void Report(int rank, int score, decimal amount, bool won, Action<decimal>? paid = null) =>
-        ApiHandler.inst.WinGameApi(Entry.Game.BackendName, rank, score, amount, won ? "win" : "loss", Room, paid);
+    protected void Report(int rank, int score, decimal amount, bool won, Action<decimal>? paid = null)
+    {
+        var (game, room) = (Entry.Game.BackendName, Room);
+        if (Ui.InternetReachable()) Send();
+        else Ui.Run([Wait.Until(Ui.InternetReachable)]).Then(Send);
+
+        void Send() => ApiHandler.inst.WinGameApi(game, rank, score, amount, won ? "win" : "loss", room, paid);
+    }
 
     protected void SendSticker(Sticker sticker) => RoomPlayer.Local.Send([sticker.Index, Own_No], calls.Chat);
 
