@@ -94,7 +94,9 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
         waitingRoom.Active = false;
         Ui.mainCanvas.Active = true;
         Device.IsLandscape = false;
-        if (home) Ui.ShowHome();
+
+        // Unless the lobby has moved on meanwhile, as to the login screen after a logout.
+        if (home && Ui.mainCanvas.Children.OfType<TableList>().Any(list => list.Active)) Ui.ShowHome();
     }
 
     /// <summary>Leaves whatever table or waiting room there is, at once.</summary>

@@ -12,7 +12,7 @@ sealed class LudoShots : ShotScript
         PlayTable(gameType.t_ludo, seats: 4, players: 1, phones =>
         {
             ShootDialogs(phones);
-            phones[0].World.RunUntil(() => phones[0].Sees("You are out of this game"), atMost: 200);
+            phones[0].World.RunUntil(() => phones[0].Sees(NetworkRunnerHandler.LostGame), atMost: 200);
             phones[0].World.Run(0.5f);
             Shot(phones[0], "ludo-out-of-lives");
         });

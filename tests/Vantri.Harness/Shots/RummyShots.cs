@@ -34,7 +34,7 @@ sealed class RummyShots : ShotScript
         AtTable(gameType.poolrummy, seats: 2, players: 2, () => ShootResult("rummy-pool-result"));
         AtTable(gameType.pointsrummy, seats: 2, players: 1, () =>
         {
-            Asha.World.RunUntil(() => Asha.Sees("You are out of this game"), atMost: 120);
+            Asha.World.RunUntil(() => Asha.Sees(NetworkRunnerHandler.LostGame), atMost: 120);
             Settled(Asha, "rummy-timed-out", after: 0.5f);
         });
         AtTable(gameType.rummydeals, seats: 4, players: 3, () =>

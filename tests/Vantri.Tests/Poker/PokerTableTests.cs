@@ -69,8 +69,13 @@ public sealed class PokerTableTests : AppTest
         Assert.Equal([.. hand.HoleOf(0), .. hand.Board, .. hand.HoleOf(1), .. hand.Board], cards.Where(card => card.FaceUp).Select(card => card.Card));
         Assert.Equal(14, cards.Count());
         if (way == "Fold") return;
-        phones[1].WaitFor("Everyone else has left", atMost: 2);
-        World.RunUntil(() => phones[1].IsInLobby, atMost: 10);
+
+        // Left alone, the player is taken home at the first second of the countdown that finds nobody else there.
+        World.RunUntil(() => driver.TableOf(phones[1]).Present.Count == 1, atMost: 3);
+        var alone = World.Now;
+        World.RunUntil(() => phones[1].IsHome, atMost: 1.1f);
+        Assert.InRange(World.Now - alone, 0, 1.1);
+        Assert.True(phones[0].IsHome);
     }
 
     // The third seat folds before the flop; the first wins alone, or ties with the second below the folded hand.
@@ -196,7 +201,7 @@ public sealed class PokerTableTests : AppTest
 
         Leave(phones[2]);
         Assert.Equal(30, driver.TableOf(phones[0]).LastResult!.Rows[0].Takes);
-        World.RunUntil(() => phones.TrueForAll(phone => phone.IsInLobby), atMost: 10);
+        World.RunUntil(() => phones.TrueForAll(phone => phone.IsInLobby && phone.IsHome), atMost: 10);
 
         void Leave(Phone phone)
         {

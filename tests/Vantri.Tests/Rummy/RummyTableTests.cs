@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantri.Account;
 using Vantri.Cards;
 using Vantri.Harness;
 using Vantri.Lobby;
@@ -217,6 +218,17 @@ public class RummyTableTests : AppTest
         phones[0].WaitFor(NetworkRunnerHandler.LostGame, atMost: 25);
         World.Run(3);
         Assert.Equal((points, 1000 - points * 0.1m), (Reports(0).Single().Score, Account(0).Balance));
+    }
+
+    [Fact]
+    public void ALogoutAtATableEndsOnTheLoginScreenAndNotAtHome()
+    {
+        Start(gameType.pointsrummy, seats: 2, players: 2);
+        phones[0].Get<AuthenticationManager>().OnLogOutBtnClicked();
+        phones[0].WaitFor("You have been logged out.");
+        World.Run(1);
+        Assert.Empty(phones[0].Shown<RummyScreen>());
+        Assert.False(phones[0].IsHome);
     }
 
     [Fact]

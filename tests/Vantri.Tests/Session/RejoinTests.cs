@@ -118,9 +118,11 @@ public sealed class RejoinTests : AppTest
         if (trouble == "the session is gone") phones[0].Device.Store.Set("roomname", "gone");
         if (trouble == "nobody answers") phones[1].Network.Tamper = _ => null;
 
-        phones[0].WaitFor("The connection to the table was lost.", atMost: 21);
-        Assert.NotEmpty(phones[0].Shown<LudoScreen>());
-        phones[0].WaitFor(Lost, atMost: 2.1f);
+        // The loss shows as soon as the game is given up, over the list that the table was chosen from.
+        World.RunUntil(() => phones[0].Session.Phase != NetworkRunnerHandler.Phases.Running, atMost: 21);
+        Assert.True(phones[0].Sees(Lost) && !phones[0].Get<UiHandler>().loadingCanvas.Active);
+        Assert.Empty(phones[0].Shown<LudoScreen>());
+        Assert.Contains(phones[0].Shown<TableList>(), list => list.Title == gameType.t_ludo.Title);
         phones[0].Tap("OK");
         phones[0].Enter(World.Table(gameType.t_ludo, 2));
         phones[0].WaitFor("Searching opponents 59");
@@ -162,7 +164,7 @@ public sealed class RejoinTests : AppTest
         }
         else
         {
-            phones[0].WaitFor("The connection to the table was lost.", atMost: 20);
+            phones[0].WaitFor(Lost, atMost: 20);
             Assert.NotEqual(table.Board.Players[2].playerLife - 1, driver.TableOf(phones[0]).Board.Players[2].playerLife);
         }
     }
@@ -191,7 +193,7 @@ public sealed class RejoinTests : AppTest
         World.RunUntil(() => World.Journal.Lines.Any(line => line.Contains($"{phones[0].Name}: Rejoined the table")), 15);
 
         // The third cannot tell which of the other two holds the table, and plays on with neither.
-        phones[2].WaitFor("The connection to the table was lost.", atMost: 40);
+        phones[2].WaitFor(Lost, atMost: 40);
     }
 
     [Fact]
