@@ -13,6 +13,9 @@ public sealed partial class Phone
         && Get<UiHandler>() is { mainCanvas.Active: true, loadingCanvas.Active: false, PopupPanel.Active: false } ui
         && !ui.Internet_Canvas.Active && !ui.TableLayer.Children.Any(node => node.Active) && !Device.IsLandscape;
 
+    /// <summary>Whether the lobby is back on its home screen, and not on the list that a table was chosen from.</summary>
+    public bool IsBackHome => IsHome && !Shown<TableList>().Any();
+
     /// <summary>Waits for the lobby, then finds the table in its list and taps it.</summary>
     public void Enter(TableEntry entry) => World.RunUntil(() => IsInLobby && TryEnter(entry), what: $"{Name} to enter {entry}");
 

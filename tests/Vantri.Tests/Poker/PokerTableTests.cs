@@ -72,10 +72,8 @@ public sealed class PokerTableTests : AppTest
 
         // Left alone, the player is taken home at the first second of the countdown that finds nobody else there.
         World.RunUntil(() => driver.TableOf(phones[1]).Present.Count == 1, atMost: 3);
-        var alone = World.Now;
-        World.RunUntil(() => phones[1].IsHome, atMost: 1.1f);
-        Assert.InRange(World.Now - alone, 0, 1.1);
-        Assert.True(phones[0].IsHome);
+        World.RunUntil(() => !phones[1].Shown<PokerScreen>().Any(), atMost: 1.1f);
+        Assert.True(phones[1].IsBackHome && phones[0].IsBackHome);
     }
 
     // The third seat folds before the flop; the first wins alone, or ties with the second below the folded hand.
@@ -201,7 +199,7 @@ public sealed class PokerTableTests : AppTest
 
         Leave(phones[2]);
         Assert.Equal(30, driver.TableOf(phones[0]).LastResult!.Rows[0].Takes);
-        World.RunUntil(() => phones.TrueForAll(phone => phone.IsInLobby && phone.IsHome), atMost: 10);
+        World.RunUntil(() => phones.TrueForAll(phone => phone.IsInLobby && phone.IsBackHome), atMost: 10);
 
         void Leave(Phone phone)
         {

@@ -55,7 +55,7 @@ public class RummyTableTests : AppTest
         World.RunUntil(() => !phones[0].Shown<RummyScreen>().Any(), atMost: 21);
         var dropped = World.Now;
         var overlay = phones[0].Get<UiHandler>().loadingCanvas;
-        Assert.True(phones[0].IsHome && overlay.Active && !phones[0].Device.IsLandscape);
+        Assert.True(phones[0].IsBackHome && overlay.Active && !phones[0].Device.IsLandscape);
         phones[0].WaitFor(NetworkRunnerHandler.LostGame, atMost: 1.1f);
         Assert.Equal(1, World.Now - dropped, 0.1);
         World.RunUntil(() => !overlay.Active, atMost: 1.1f);
@@ -96,8 +96,7 @@ public class RummyTableTests : AppTest
 
         // The way out leads to the home screen.
         phones[loser].Tap("Lobby");
-        World.RunUntil(() => phones[loser].IsHome, 6);
-        Assert.Empty(phones[loser].Shown<TableList>());
+        World.RunUntil(() => phones[loser].IsBackHome, 6);
     }
 
     [Fact]
@@ -116,7 +115,7 @@ public class RummyTableTests : AppTest
         Assert.True(phones[loser].Sees($"₹{score * 0.1m:0.##}"));
         phones[loser].Tap("Yes");
         phones[loser].WaitFor("You have lost the previous game!", atMost: 3);
-        Assert.True(phones[loser].IsHome);
+        Assert.True(phones[loser].IsBackHome);
         phones[winner].WaitFor("Play again", atMost: 21);
         World.Run(1);
 
@@ -186,7 +185,7 @@ public class RummyTableTests : AppTest
         World.Run(10);
         Assert.Equal((1010, 990, 1), (Account(0).Balance, Account(1).Balance, Reports(0).Count));
         phones[0].Tap("Lobby");
-        World.RunUntil(() => phones[0].IsHome, 6);
+        World.RunUntil(() => phones[0].IsBackHome, 6);
     }
 
     [Fact]
