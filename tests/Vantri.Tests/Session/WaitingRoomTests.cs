@@ -141,6 +141,19 @@ public sealed class WaitingRoomTests : AppTest
         Assert.Empty(Sent(phones[1], "add_game"));
     }
 
+    [Theory]
+    [InlineData(gameType.pointsrummy, true)]
+    [InlineData(gameType.t_ludo, false)]
+    [InlineData(gameType.Texas_Hold_Em, false)]
+    public void The_way_back_from_a_Rummy_waiting_room_ends_at_home_and_from_the_others_on_their_list(gameType game,
+        bool home)
+    {
+        var phone = World.Gather(World.Table(game, 2), players: 1)[0];
+        phone.Press(Key.Escape);
+        World.RunUntil(() => phone.IsInLobby, atMost: 5);
+        Assert.Equal(home, phone.IsBackHome);
+    }
+
     [Fact]
     public void The_fee_fixes_every_other_value_of_a_table()
     {
