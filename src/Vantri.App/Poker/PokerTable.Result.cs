@@ -53,14 +53,13 @@ public abstract partial class PokerTable
         while (timer > 0)
         {
             yield return Wait.Seconds(1);
-            var isAlone = CanAct && Present.Count == 1;
-            if (isAlone && !ExpectsRejoin)
+            if (CanAct && Present.Count == 1 && !ExpectsRejoin)
             {
                 Waitforexit();
                 yield break;
             }
 
-            screen.ShowCountdown(--timer, isAlone);
+            screen.ShowCountdown(--timer);
         }
 
         yield return Wait.For(Gamestart_Poker());

@@ -45,9 +45,7 @@ public sealed class PokerResultPanel : Overlay
     /// <summary>The hand shown.</summary>
     public HandResult Result { get; }
 
-    /// <param name="isAlone">Whether nobody is left to play another hand with.</param>
-    public void ShowCountdown(int seconds, bool isAlone) =>
-        gameEndTimerText.Text = isAlone ? "Everyone else has left" : $"New game starts in {seconds}";
+    public void ShowCountdown(int seconds) => gameEndTimerText.Text = $"New game starts in {seconds}";
 
     /// <summary>Says what the backend has paid into the wallet for this hand.</summary>
     public void ShowPaid(decimal rupees) =>

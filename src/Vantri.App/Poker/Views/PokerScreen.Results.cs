@@ -19,7 +19,7 @@ public sealed partial class PokerScreen
         RecordPoker_Result_Pnl = Add(new PokerResultPanel(result, RowsOf(result), game.Title, seats, own, Back!));
     }
 
-    public void ShowCountdown(int seconds, bool isAlone) => RecordPoker_Result_Pnl?.ShowCountdown(seconds, isAlone);
+    public void ShowCountdown(int seconds) => RecordPoker_Result_Pnl?.ShowCountdown(seconds);
 
     public void ShowPaid(HandResult result, decimal rupees)
     {
