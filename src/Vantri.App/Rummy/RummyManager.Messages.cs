@@ -65,7 +65,7 @@ public sealed partial class RummyManager
         else screen.PickForOther(pile, Board.Turn_No);
 
         // A drop now costs more, also after the app is closed and started again.
-        if (Board.Turn_No == Own_No) Session.KeepPlayed();
+        if (Board.Turn_No == Own_No) Session.KeepForfeit(Own.DropPenalty);
     }
 
     void DropCardToOpenRpc(int sender, string cardValue, string cardSuit) => ToOpenPile(GivenUp(sender, cardValue, cardSuit));
@@ -184,6 +184,9 @@ public sealed partial class RummyManager
     {
         Board.Declare(final, groups, declaredAt);
         Hand.Follow(Own.Cards);
+
+        // Leaving now costs the hand as the others would score it.
+        if (Board.IsPoints && Board.declareUserIndex != Own_No) Session.KeepForfeit(Board.AsItStands(Own_No).Score);
         yield return Wait.For(screen.ShowDeclaration(Board));
         progress = DeclareSeconds;
         Resume();

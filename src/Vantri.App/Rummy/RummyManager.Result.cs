@@ -9,6 +9,9 @@ public sealed partial class RummyManager
     Routine? leaving;
     bool reported, leavesWithHand;
 
+    // What giving the seat up cost when the app was closed, until a snapshot tells the whole table.
+    int? forfeitKept;
+
     public override bool LeavesToHome => true;
 
     public override void LeaveWaitingRoom()
@@ -44,6 +47,7 @@ public sealed partial class RummyManager
     {
         if (Board.winnerno == Own_No) CallWinGameApi_Rummy(won: true, score: 0, Board.winningAmount);
         else if (Board.Phase == RummyPhase.Declaring) CallWinGameApi_Rummy(won: false, HandScore, DropCost(HandScore));
+        else if (forfeitKept is { } kept) CallWinGameApi_Rummy(won: false, kept, DropCost(kept));
         else CallWinGameApi_Rummy(won: false, Own.DropPenalty, DropCost(Own.DropPenalty));
     }
 

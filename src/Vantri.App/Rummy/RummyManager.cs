@@ -42,7 +42,7 @@ public sealed partial class RummyManager : Table
     protected override void Begin(PlayerInfo entry)
     {
         (Board, Hand) = (new RummyTable(Entry, Seats.Select(seat => seat.IsBot)), new OwnHand());
-        Own.Is_FirstTime = HadPlayed;
+        (Own.Is_FirstTime, forfeitKept) = (KeptForfeit is not null, KeptForfeit);
         (progress, submitted, reported, leaving, leavesWithHand) = (0, false, false, null, false);
         Device.IsLandscape = true;
         var controls = new RummyControls(
@@ -84,6 +84,7 @@ public sealed partial class RummyManager : Table
         var table = packed.Unpack(Board);
         Require(table is not null && fillamount is >= 0 and <= timeRemaining && table.FollowsFrom(Board, Own_No));
         Checked();
+        forfeitKept = null;
         var (isNewDeal, total) = (table.DealNo != Board.DealNo, Own.Deal_Total);
         (Board, progress) = (table, Math.Max(0, fillamount - SnapshotAge));
         if (isNewDeal) TakeUpHand();

@@ -32,12 +32,12 @@ public sealed partial class NetworkRunnerHandler
     void KeepTable(TableEntry entry, IReadOnlyList<Seat> seats, int own, double startedAt, PlayerInfo reply) =>
         Store.Set(TableKey, WireJson.Write(TableReturn.Of(entry, seats, own, startedAt, reply)));
 
-    /// <summary>Notes with the kept table that the own seat has made a play, so that an app started again knows it too.</summary>
-    public void KeepPlayed()
+    /// <summary>Keeps with the table what giving the own seat up now costs, so that an app started again knows it too.</summary>
+    public void KeepForfeit(int points)
     {
-        if (WireJson.Read<TableReturn>(Store.Text(TableKey)) is { HasPlayed: false } table)
+        if (WireJson.Read<TableReturn>(Store.Text(TableKey)) is { } table && table.Forfeit != points)
         {
-            Store.Set(TableKey, WireJson.Write(table with { HasPlayed = true }));
+            Store.Set(TableKey, WireJson.Write(table with { Forfeit = points }));
         }
     }
 
@@ -65,7 +65,7 @@ public sealed partial class NetworkRunnerHandler
         (Entry, Phase, this.ticket) = (table.TableEntry, Phases.Running, ticket);
         (Ui.mainCanvas.Active, waitingRoom.Active) = (false, false);
         var reply = table.Entry(Ui.Balance);
-        Table.Reopen(Entry!, session, table.ToSeats(), table.Own, table.StartedAt, reply, table.HasPlayed);
+        Table.Reopen(Entry!, session, table.ToSeats(), table.Own, table.StartedAt, reply, table.Forfeit);
         Ui.loadingCanvas.Active = true;
         networkRunner.Rejoin(session, ticket);
         reconnecting = After(ReconnectSeconds, LoseGame);

@@ -24,8 +24,11 @@ public sealed record TableReturn
     /// <summary>The strength of the bots, as the game entry's reply gave it.</summary>
     public string BotStrength { get; init; } = "";
 
-    /// <summary>Whether the own seat had made a play, such as a Rummy pick, that raises what giving the seat up costs.</summary>
-    public bool HasPlayed { get; init; }
+    /// <summary>
+    /// What giving the own seat up costs, in the game's points, once the seat's play has set it, as a Rummy pick or another
+    /// player's declaration does; null before.
+    /// </summary>
+    public int? Forfeit { get; init; }
 
     public static TableReturn Of(TableEntry entry, IReadOnlyList<Seat> seats, int own, double startedAt, PlayerInfo reply)
     {

@@ -220,6 +220,21 @@ public class RummyTableTests : AppTest
     }
 
     [Fact]
+    public void AnAppClosedDuringADeclarationAndNotLetBackPaysItsHandAsTheOthersScoreIt()
+    {
+        Start(gameType.pointsrummy, seats: 2, players: 2);
+        var (winner, loser) = PlayToDeclaration();
+        var score = Table(winner).Board.AsItStands(loser).Score;
+        Assert.NotEqual(Board.PlayerdetailsVar[loser].DropPenalty, score);
+
+        phones[winner].Network.Tamper = _ => null;
+        phones[loser].Restart();
+        phones[loser].WaitFor(NetworkRunnerHandler.LostGame, atMost: 30);
+        World.Run(3);
+        Assert.Equal((score, score * 0.1m), (Reports(loser).Single().Score, Reports(loser).Single().Amount));
+    }
+
+    [Fact]
     public void ALogoutAtATableEndsOnTheLoginScreenAndNotAtHome()
     {
         Start(gameType.pointsrummy, seats: 2, players: 2);

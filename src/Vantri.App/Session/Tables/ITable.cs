@@ -23,9 +23,9 @@ public interface ITable
     /// The app was started again while its table ran: the table is shown, paid for already, and waits to be given its state
     /// as if after a drop.
     /// </summary>
-    /// <param name="hasPlayed">Whether the own seat had made a play before the app was closed.</param>
+    /// <param name="forfeit">What giving the own seat up cost when the app was closed, if its play had set it.</param>
     void Reopen(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, double startedAt, PlayerInfo reply,
-        bool hasPlayed);
+        int? forfeit);
 
     /// <summary>The connection has dropped.</summary>
     void Suspend();

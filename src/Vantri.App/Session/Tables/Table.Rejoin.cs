@@ -66,16 +66,16 @@ public abstract partial class Table
     /// </summary>
     protected float SnapshotAge { get; private set; }
 
-    /// <summary>Whether the own seat had made a play before the app was started again, as far as the device kept it.</summary>
-    protected bool HadPlayed { get; private set; }
+    /// <summary>What giving the own seat up cost when the app was closed, if its play had set it; read as the table begins.</summary>
+    protected int? KeptForfeit { get; private set; }
 
     void ITable.Reopen(TableEntry entry, string room, IReadOnlyList<Seat> seats, int ownSeat, double startedAt,
-        PlayerInfo reply, bool hasPlayed)
+        PlayerInfo reply, int? forfeit)
     {
         ITable table = this;
         table.Open(entry, room, seats, ownSeat, present: [ownSeat], startedAt);
         table.Suspend();
-        (HasNoCopy, HadPlayed) = (true, hasPlayed);
+        (HasNoCopy, KeptForfeit) = (true, forfeit);
         table.EntryAccepted(reply);
     }
 
@@ -90,7 +90,7 @@ public abstract partial class Table
 
     void ForgetReturns()
     {
-        (HasNoCopy, HadPlayed) = (false, false);
+        (HasNoCopy, KeptForfeit) = (false, null);
         returned.Clear();
         answered.Clear();
         question = null;
