@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Vantri.Services;
 
-/// <summary>The services' source of codes, tokens and names.</summary>
+/// <summary>The services' source of codes, tokens, names and the daily wheel's stops.</summary>
 sealed class Chance(Func<int, int> below)
 {
     public static readonly Chance Secure = new(RandomNumberGenerator.GetInt32);
@@ -16,6 +16,9 @@ sealed class Chance(Func<int, int> below)
                 return random.Next(limit);
         });
     }
+
+    /// <summary>A whole number from 0 to one below the limit, each as likely as the others.</summary>
+    public int Below(int limit) => below(limit);
 
     public string Text(string alphabet, int length) =>
         string.Concat(Enumerable.Range(0, length).Select(_ => alphabet[below(alphabet.Length)]));

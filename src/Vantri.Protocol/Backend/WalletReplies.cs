@@ -54,10 +54,13 @@ public sealed record CheckReward
     };
 }
 
-/// <summary>Whether today's reward is gone.</summary>
+/// <summary>Whether today's reward is gone, and while it is not, where today's spin stops.</summary>
 public sealed record CheckRewardData
 {
     public string is_collected { get; init; } = "";
+
+    /// <summary>The index into <see cref="DailyWheel.Rewards"/> of the sector that the wheel comes to rest at; null if not given.</summary>
+    public int? wheel_stop { get; init; }
 }
 
 /// <summary>The reply to "get_reward_point". Its payload carries the new balance.</summary>

@@ -48,8 +48,8 @@ sealed class BackendApi
             ["leaderboard"] = new("POST", Standings.Leaderboard, IsRead: true),
             ["FAQ_detail"] = new("GET", Information.Questions, IsRead: true),
             ["contact_us"] = new("POST", Information.Contact),
-            [RewardCheck] = new("GET", Rewards.Check, IsRead: true),
-            ["get_reward_point"] = new("POST", Rewards.Claim),
+            [RewardCheck] = new("GET", call => Rewards.Check(call, chance)),
+            ["get_reward_point"] = new("POST", call => Rewards.Claim(call, chance)),
             ["add_game"] = new("POST", games.Enter),
             ["win_game"] = new("POST", Games.Report),
         };

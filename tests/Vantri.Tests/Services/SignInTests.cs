@@ -144,6 +144,34 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void A_number_is_granted_its_rupees_once_and_keeps_its_count_of_codes_through_deletions()
+    {
+        for (var round = 0; round < 3; round++)
+        {
+            var player = backend.Caller().Join();
+            Assert.Equal(round == 0 ? "1000" : "0", player.Login().data.wallet_balance);
+            Assert.Equal(1, player.Get<Reply>("delete_account").code);
+        }
+
+        // Three of the hour's five codes went to the three sign-ups.
+        var again = backend.Caller();
+        Assert.Equal([1, 1, 0], [again.SignUp().code, again.Resend().code, again.Resend().code]);
+        Assert.Equal(1000m, backend.Services.Audit.Accounts().Sum(account => account.Balance));
+    }
+
+    [Fact]
+    public void A_number_given_up_for_another_is_not_granted_again()
+    {
+        var (player, renumbered) = (backend.Caller().Join(), backend.Caller("9000000009"));
+        renumbered.DeviceToken = player.DeviceToken;
+        player.Post<PlayerInfo>("edit_profile", ("username", "Asha"), ("mobile_number", renumbered.Mobile));
+        Assert.Equal(1, renumbered.Verify(renumbered.LatestCode()).code);
+
+        var newcomer = backend.Caller().Join();
+        Assert.Equal(("0", 1000m), (newcomer.Login().data.wallet_balance, backend.Services.Audit.Accounts().Sum(account => account.Balance)));
+    }
+
+    [Fact]
     public void A_new_number_is_taken_only_with_its_code_from_the_device_that_asked()
     {
         var (player, owner, renumbered) = (backend.Caller().Join("Asha"), backend.Caller("9000000009"), backend.Caller("9000000009"));

@@ -91,17 +91,34 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
-    public void A_reward_from_the_wheel_is_paid_once_each_day_in_india()
+    public void The_wheel_pays_the_stop_that_the_backend_drew_once_each_day_in_india()
     {
         int Claim(int rupees) => player.Post<Reply>("get_reward_point", ("reward_point", rupees), ("day_type", 1)).code;
-        string Collected() => player.Get<CheckReward>("check_reward_collected").code;
+        CheckReward Check() => player.Get<CheckReward>("check_reward_collected");
 
-        Assert.Equal((0, "0", 1, "1", 0), (Claim(3), Collected(), Claim(100), Collected(), Claim(100)));
+        var stop = Check().data.wheel_stop!.Value;
+        var (won, other) = (DailyWheel.Rewards[stop], DailyWheel.Rewards.First(rupees => rupees != DailyWheel.Rewards[stop]));
+        Assert.Equal((stop, 0, 0), (Check().data.wheel_stop, Claim(other), Claim(3)));
+        Assert.Equal((1, "1", null, 0), (Claim(won), Check().code, Check().data.wheel_stop, Claim(won)));
+
         backend.Now += new TimeSpan(11, 59, 0);
-        Assert.Equal(0, Claim(7));
+        Assert.Equal(("1", 0), (Check().code, Claim(won)));
         backend.Now += TimeSpan.FromMinutes(1);
-        Assert.Equal(("0", 1), (Collected(), Claim(7)));
-        AssertBooks(1107);
+        var tomorrow = DailyWheel.Rewards[Check().data.wheel_stop!.Value];
+        Assert.Equal((1, "1"), (Claim(tomorrow), Check().code));
+        AssertBooks(1000 + won + tomorrow);
+    }
+
+    [Fact]
+    public void The_days_stops_are_drawn_evenly_over_the_wheels_sectors()
+    {
+        const int Days = 1500;
+        var stops = new int[DailyWheel.Rewards.Count];
+        for (var day = 0; day < Days; day++, backend.Now += TimeSpan.FromDays(1))
+            stops[player.Get<CheckReward>("check_reward_collected").data.wheel_stop!.Value]++;
+
+        // Each sector is drawn 100 times on average, with a spread of about 10.
+        Assert.All(stops, count => Assert.InRange(count, 65, 135));
     }
 
     [Fact]

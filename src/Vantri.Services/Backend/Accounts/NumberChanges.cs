@@ -38,6 +38,7 @@ static class NumberChanges
             return (null, fault);
 
         var account = call.Db.Accounts.Find(change.AccountId)!;
+        WelcomeGrants.Release(call, account);
         account.Mobile = mobile;
         Drop(call, mobile);
         return (account, null);

@@ -31,15 +31,20 @@ sealed class OneTimeCodes(string hashKey, ITextSender texts, Chance chance, int 
         texts.Send(mobile, $"{code} is your Vantri verification code. Do not share it with anyone.");
     }
 
-    /// <summary>Uses the code up, or says what is wrong with it. It does not throw, since a wrong try must be saved.</summary>
+    /// <summary>
+    /// Uses the code up, or says what is wrong with it. It does not throw, since a wrong try must be saved. The number keeps
+    /// its count of codes sent, whatever becomes of its account.
+    /// </summary>
     public string? Check(Call call, string mobile, string code)
     {
         var sent = call.Db.Codes.Find(mobile);
         var fault = Check(call, sent, mobile, code);
         if (fault is null)
-            call.Db.Codes.Remove(sent!);
+            UseUp(call, sent!);
         return fault;
     }
+
+    public static void UseUp(Call call, ISentCode sent) => sent.ExpiresAt = call.Now;
 
     /// <summary>As above, for a code kept elsewhere; the caller removes it once it is used.</summary>
     public string? Check(Call call, ISentCode? sent, string mobile, string code)

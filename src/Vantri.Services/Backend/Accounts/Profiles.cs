@@ -42,7 +42,9 @@ static class Profiles
         var player = call.Player;
         Sessions.EndAll(call.Db, player.Id);
         Pictures.Remove(call);
-        call.Db.Codes.Where(code => code.Mobile == player.Mobile).ExecuteDelete();
+        WelcomeGrants.Release(call, player);
+        if (player.Mobile is { } mobile && call.Db.Codes.Find(mobile) is { } sent)
+            OneTimeCodes.UseUp(call, sent);
         call.Db.Messages.Where(message => message.AccountId == player.Id).ExecuteDelete();
         player.Mobile = player.IdentityName = player.IdentityReference = null;
         player.Username = "";

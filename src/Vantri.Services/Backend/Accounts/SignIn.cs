@@ -64,8 +64,7 @@ sealed class SignIn(OneTimeCodes codes, Chance chance, BackendOptions options)
         account.PassedCodeCheck = true;
         NumberChanges.Drop(call, account.Mobile!);
         // An account of an earlier version was granted its rupees at sign-up.
-        if (!call.Db.LedgerTotals.Any(total => total.AccountId == account.Id && total.Kind == LedgerKind.Welcome))
-            Ledger.Post(call, account, LedgerKind.Welcome, Money.Paise(options.WelcomeGrant));
+        WelcomeGrants.Pay(call, account, options.WelcomeGrant);
     }
 
     AccountInfo Admit(Call call, Account account, string device)

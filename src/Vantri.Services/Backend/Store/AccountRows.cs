@@ -18,6 +18,12 @@ sealed class Account
     public DateTime CreatedAt { get; set; }
     public DateTime LastOnline { get; set; }
     public DateOnly? LastRewardDay { get; set; }
+
+    /// <summary>The day for which <see cref="RewardStop"/> was drawn.</summary>
+    public DateOnly? RewardDrawDay { get; set; }
+
+    /// <summary>Where the daily wheel stops on <see cref="RewardDrawDay"/>, as an index into the wheel's rewards.</summary>
+    public int? RewardStop { get; set; }
     public string? IdentityName { get; set; }
     public string? IdentityReference { get; set; }
     public string? PictureName { get; set; }
@@ -73,6 +79,12 @@ sealed class NumberChange : ISentCode
     public DateTime FirstSentAt { get; set; }
     public int TimesSent { get; set; }
 }
+
+/// <summary>
+/// A number whose account was granted the welcome rupees. It outlives the account, so that a number is granted once, ever,
+/// whichever accounts it belongs to.
+/// </summary>
+sealed record GrantedNumber(string Mobile);
 
 /// <summary>An uploaded picture, under a name that cannot be guessed.</summary>
 sealed record StoredPicture(string Name, byte[] Png);

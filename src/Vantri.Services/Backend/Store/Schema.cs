@@ -64,6 +64,11 @@ static class Schema
 
             """ + Made("IX_Entries_TableId_AccountId"),
         () => AppendOnlyTableLines,
+        () => Made("GrantedNumbers") + """
+            ALTER TABLE "Accounts" ADD COLUMN "RewardDrawDay" TEXT NULL;
+            ALTER TABLE "Accounts" ADD COLUMN "RewardStop" INTEGER NULL;
+
+            """,
     ];
 
     static int Version => Upgrades.Length + 1;

@@ -20,6 +20,7 @@ sealed class Tables(SqliteConnection connection) : DbContext
     public DbSet<LedgerTotal> LedgerTotals => Set<LedgerTotal>();
     public DbSet<GameTally> GameTallies => Set<GameTally>();
     public DbSet<NumberChange> NumberChanges => Set<NumberChange>();
+    public DbSet<GrantedNumber> GrantedNumbers => Set<GrantedNumber>();
     public DbSet<GameTable> GameTables => Set<GameTable>();
     public DbSet<TableLine> TableLines => Set<TableLine>();
     public DbSet<CMS_Data> Pages => Set<CMS_Data>();
@@ -37,6 +38,7 @@ sealed class Tables(SqliteConnection connection) : DbContext
         model.Entity<Session>().HasIndex(session => session.TokenHash).IsUnique();
         model.Entity<SentCode>().HasKey(code => code.Mobile);
         model.Entity<StoredPicture>().HasKey(picture => picture.Name);
+        model.Entity<GrantedNumber>().HasKey(number => number.Mobile);
         // The totals' triggers; the ledger's own refuse any change.
         model.Entity<LedgerLine>().ToTable(table => table.HasTrigger("LedgerTotalGrows"));
         var entries = model.Entity<GameEntry>().ToTable(table =>

@@ -1,21 +1,29 @@
 namespace Vantri.Services;
 
-/// <summary>Pays the daily wheel's reward, once a day.</summary>
+/// <summary>Draws the daily wheel's stop, the same all day, and pays its reward once a day.</summary>
 static class Rewards
 {
     const string Collected = "You have collected today's reward. Come back tomorrow!";
 
-    public static CheckReward Check(Call call) => IsCollected(call)
-        ? new CheckReward { code = "1", message = Collected, data = new() { is_collected = "1" } }
-        : new CheckReward { code = "0", message = "Today's reward is waiting.", data = new() { is_collected = "0" } };
+    public static CheckReward Check(Call call, Chance chance)
+    {
+        if (IsCollected(call))
+            return new CheckReward { code = "1", message = Collected, data = new() { is_collected = "1" } };
+        return new CheckReward
+        {
+            code = "0",
+            message = "Today's reward is waiting.",
+            data = new() { is_collected = "0", wheel_stop = Stop(call, chance) },
+        };
+    }
 
-    public static Dailyrewars Claim(Call call)
+    public static Dailyrewars Claim(Call call, Chance chance)
     {
         var rupees = call.Fields.Whole("reward_point", 1, Money.MaxRupees);
-        if (!DailyWheel.Rewards.Contains(rupees))
-            throw new Refusal("That reward is not on the wheel.");
         if (IsCollected(call))
             throw new Refusal(Collected);
+        if (rupees != DailyWheel.Rewards[Stop(call, chance)])
+            throw new Refusal("That is not where today's wheel stopped.");
 
         call.Player.LastRewardDay = IndiaTime.Day(call.Now);
         Ledger.Post(call, call.Player, LedgerKind.Reward, Money.Paise(rupees));
@@ -26,6 +34,15 @@ static class Rewards
             date = IndiaTime.Stamp(call.Now),
             data = call.PlayerData(),
         };
+    }
+
+    /// <summary>Today's stop, drawn by the first look of the day; every sector is as likely as the others.</summary>
+    static int Stop(Call call, Chance chance)
+    {
+        var (player, today) = (call.Player, IndiaTime.Day(call.Now));
+        if (player.RewardDrawDay != today || player.RewardStop is not (>= 0 and var stop) || stop >= DailyWheel.Rewards.Count)
+            (player.RewardDrawDay, player.RewardStop) = (today, chance.Below(DailyWheel.Rewards.Count));
+        return player.RewardStop.Value;
     }
 
     static bool IsCollected(Call call) => call.Player.LastRewardDay >= IndiaTime.Day(call.Now);
