@@ -109,6 +109,10 @@ sealed class LobbyShots : ShotScript
         Shot(phone, "lobby-reward-won");
         phone.World.Run(3);
         ShotAfter("reward-collected", "Open the wheel");
+        phone.Tap("Spin");
+        phone.WaitFor("You have collected today's reward. Come back tomorrow!");
+        Shot(phone, "reward-collected-spin");
+        phone.World.Run(1.5f);
         ShotAfter("home-collected", "Back");
     }
 

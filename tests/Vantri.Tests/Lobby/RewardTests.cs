@@ -9,28 +9,46 @@ public sealed class RewardTests : LobbyTest
 {
     public RewardTests() => Phone.TapThrough("Daily reward", "Open the wheel");
 
+    int Angle => (int)Phone.Shown<Picture>().Single(picture => picture.Width == 810).Rotation;
+
     [Fact]
-    public void A_spin_pays_the_sector_under_the_pointer_once_a_day()
+    public void A_spin_pays_the_sector_under_the_pointer_once_a_day_and_then_only_says_so()
     {
         Phone.TapThrough("Spin");
-        Assert.Null(Phone.Button("Spin"));
+        Assert.False(Phone.Shown<Button>().Single(button => button.Text == "Spin").Enabled);
         Phone.WaitFor("Reward collected successfully!", atMost: 4);
 
-        var angle = (int)Phone.Shown<Picture>().Single(picture => picture.Width == 810).Rotation;
-        var won = DailyWheel.Rewards[-angle / 24];
+        var (angle, won) = (Angle, DailyWheel.Rewards[-Angle / 24]);
         Assert.Equal([$$"""{"reward_point":"{{won}}","day_type":"1"}"""], Sent(Phone, "get_reward_point"));
         Assert.Equal((0, 1000 + won), (angle % 24, Ui.Balance));
 
         World.Run(4);
         Phone.TapThrough("Open the wheel");
-        Assert.Null(Phone.Button("Spin"));
         AssertSees("Next spin in ");
+        Phone.Tap("Spin");
+        Phone.WaitFor("You have collected today's reward. Come back tomorrow!");
+        World.Run(5);
+        Assert.Equal(angle, Angle);
+        Assert.Empty(Toasts(Phone));
         Phone.TapThrough("Back");
         AssertSees("Collected today. Next spin in ");
         Phone.Restart();
-        Phone.TapThrough("Daily reward", "Open the wheel");
-        Assert.Null(Phone.Button("Spin"));
+        Phone.TapThrough("Daily reward", "Open the wheel", "Spin");
+        World.Run(5);
         Assert.Single(Sent(Phone, "get_reward_point"));
+    }
+
+    [Theory]
+    [InlineData(1, -24, 100)]
+    [InlineData(0, 0, 1)]
+    [InlineData(14, -336, 4)]
+    public void The_wheel_comes_to_rest_where_the_backend_said(int stop, int angle, int claimed)
+    {
+        Answer(Phone, "check_reward_collected", $$$"""{"code":"0","data":{"is_collected":"0","wheel_stop":{{{stop}}}}}""");
+        Phone.Tap("Spin");
+        World.Run(5);
+        Assert.Equal(angle, Angle);
+        Assert.Equal([$$"""{"reward_point":"{{claimed}}","day_type":"1"}"""], Sent(Phone, "get_reward_point"));
     }
 
     [Fact]
@@ -46,7 +64,7 @@ public sealed class RewardTests : LobbyTest
 
         World.Run(32);
         Phone.TapThrough("Open the wheel");
-        Assert.NotNull(Phone.Button("Spin"));
+        Assert.False(Phone.Sees("Next spin in "));
     }
 
     [Theory]

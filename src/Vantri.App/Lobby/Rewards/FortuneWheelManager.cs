@@ -3,7 +3,7 @@ using Vantri.Protocol;
 
 namespace Vantri.Lobby;
 
-/// <summary>The daily wheel: it asks whether today's reward is open, spins to a sector of its choice and claims it.</summary>
+/// <summary>The daily wheel: it asks whether today's reward is open, spins to the sector that the backend drew and claims it.</summary>
 public sealed class FortuneWheelManager : Node
 {
     const float SpinSeconds = 4;
@@ -15,7 +15,7 @@ public sealed class FortuneWheelManager : Node
     readonly Picture Circle = new(WheelArt.Disc, Diameter);
     readonly Node labels = new();
     readonly Label rewardShowText = new(style: Theme.Display), caption = new(style: Theme.Heading);
-    readonly Label nextSpin = new(style: Theme.Heading.In(Theme.Gold));
+    readonly Label nextSpin = new(style: Theme.Body.Bold.In(Theme.Gold));
     readonly Button TurnButton;
     Routine? spin;
     int _startAngle;
@@ -31,8 +31,8 @@ public sealed class FortuneWheelManager : Node
             labels,
             new Picture(Brand.Emblem, 200),
             new Picture(WheelArt.Pointer).At(0, Diameter / 2),
-            TurnButton.At(0, -500),
-            new Node(640, 108, Theme.Pill) { nextSpin }.At(0, -500));
+            TurnButton.At(0, -478),
+            nextSpin.At(0, -578));
         foreach (var (sector, reward) in DailyWheel.Rewards.Index())
         {
             var towards = float.DegreesToRadians(sector * SectorDegrees);
@@ -60,10 +60,12 @@ public sealed class FortuneWheelManager : Node
 
     void CheckIsRewardCollectedBtn() => ApiHandler.inst.CheckIsRewardCollectedapi(stillOpen: TurnWheel);
 
-    void TurnWheel()
+    /// <param name="stop">Where the backend says that today's spin stops; the device draws when it did not say.</param>
+    void TurnWheel(int? stop)
     {
         SoundManager.inst.PlayGameSound(Clip.spinWheelClip);
-        var sector = Device.Current.Random.Next(DailyWheel.Rewards.Count);
+        var count = DailyWheel.Rewards.Count;
+        var sector = stop is { } rest ? (rest + count - 1) % count : Device.Current.Random.Next(count);
         var _finalAngle = -((sector + 1) * SectorDegrees + WholeTurns * 360);
         (TurnButton.Enabled, spinning) = (false, true);
         spin?.Stop();
@@ -91,11 +93,11 @@ public sealed class FortuneWheelManager : Node
         foreach (var label in labels.Children) label.Rotation = -degrees;
     }
 
-    /// <summary>Once today's reward is collected, the button says when the next spin comes.</summary>
+    /// <summary>Once today's reward is collected, a line under the button says when the next spin comes.</summary>
     void ShowNextSpin()
     {
         var next = DailyRewardManager.instance.NextSpinText;
-        (TurnButton.Active, TurnButton.Enabled, nextSpin.Parent!.Active) = (next is null, !spinning, next is not null);
+        (TurnButton.Enabled, nextSpin.Active) = (!spinning, next is not null);
         nextSpin.Text = next ?? "";
         if (!rewardShowText.Active) caption.Text = next is null ? "One free spin every day" : "Today's reward is collected";
     }
