@@ -17,6 +17,7 @@ sealed class OverlayShots : ShotScript
         phone.Tap("OK");
 
         Toast.Show("Please check your Internet Connection");
+        Toast.Show("Please check your Internet Connection");
         Toast.Show("OTP sent on your registered mobile number.", Toast.Place.bottom);
         world.Run(0.5f);
         Shot(phone, "overlay-toasts");

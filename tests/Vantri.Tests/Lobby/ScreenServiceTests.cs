@@ -25,6 +25,33 @@ public sealed class ScreenServiceTests : AppTest
         Assert.Equal(ravi.Mobile, ravi.Device.Store.Text("Login"));
     }
 
+    [Fact]
+    public void Each_toast_is_its_own_box_for_its_own_time_clear_of_the_others_and_of_the_banner()
+    {
+        var phone = World.AddPhone();
+        World.Run(5);
+        Toast.Show("Saved", time: Toast.Time.threeSecond);
+        Toast.Show("Saved");
+        Toast.Show("A longer message that takes more than one line of the box, so that the next one has to make room", Toast.Place.bottom);
+        Toast.Show("Saved", Toast.Place.bottom, Toast.Time.twoSecond);
+        phone.Device.Arrange();
+        var banner = phone.Get<UiHandler>().ToastLayer.Children.OfType<MessageBanner>().Single();
+        banner.Drop("1234 is your Vantri verification code.");
+        World.Run(0.8f);
+        phone.Device.Arrange();
+
+        List<Node> shown = [.. phone.Shown<Toast>(), banner];
+        Assert.Equal(5, shown.Count);
+        Assert.All(shown.SelectMany(one => shown.Where(other => other != one), (one, other) => one.Overlap(other)), area => Assert.Equal(0, area));
+        Assert.All(phone.Shown<Toast>(), toast => Assert.InRange(MathF.Abs(toast.Position.Y), 500, 960));
+        World.Run(1);
+        Assert.Equal(["Saved", "Saved"], phone.Shown<Toast>().Select(toast => toast.Text));
+        World.Run(1);
+        Assert.Equal(["Saved"], phone.Shown<Toast>().Select(toast => toast.Text));
+        World.Run(1);
+        Assert.Empty(phone.Shown<Toast>());
+    }
+
     [Theory]
     [InlineData("http://services.test/pictures/a.png", "picture", 0, true)]
     [InlineData("file:///etc/passwd", "picture", 0, false)]

@@ -1,6 +1,12 @@
+using Vantri.Account;
+
 namespace Vantri.Lobby;
 
-/// <summary>A short message that removes itself. A newer one at the same place takes over from it, so they never pile up.</summary>
+/// <summary>
+/// A short message that removes itself. Each one is its own box for its own time; those that show at one place at once line
+/// up from that place, each below (or, at the bottom, above) the ones before it, and the top ones stay below the message
+/// banner while it is down.
+/// </summary>
 public sealed class Toast : Node
 {
     const float MaxTextWidth = 900;
@@ -9,7 +15,10 @@ public sealed class Toast : Node
 
     readonly Place place;
     readonly Label label;
-    bool leaving;
+
+    // From the place's edge to the near side of the box (at the centre, from the middle to the box's centre), once the box
+    // has its size and so its place in the line.
+    float? reach;
 
     Toast(string text, Place place) : base(skin: Look)
     {
@@ -34,42 +43,44 @@ public sealed class Toast : Node
 
     public string Text => label.Text;
 
-    /// <summary>A message that is showing already at that place is not shown twice: it stays for longer.</summary>
     public static void Show(string text, Place place = Place.top, Time time = Time.oneSecond)
     {
-        var layer = UiHandler.inst.ToastLayer;
-        if (layer.Children.OfType<Toast>().FirstOrDefault(other => other.Same(text, place)) is { } shown)
+        var toast = UiHandler.inst.ToastLayer.Add(new Toast(text, place));
+        toast.Every(0, toast.Follow);
+        toast.PopIn(0.15f, from: 0.8f);
+        toast.After((int)time, () => toast.FadeTo(0, 0.25f).Then(toast.Destroy));
+    }
+
+    static float Margin => Device.Current.IsLandscape ? 10 : 140;
+
+    // The far side of the box, measured as its reach is.
+    float Far => reach!.Value + (place == Place.center ? Height / 2 : Height);
+
+    /// <summary>Keeps the box at its place, and a top one below the message banner while that is down.</summary>
+    void Follow()
+    {
+        if (reach is not { } along) return;
+        var half = Parent!.Scene.Root.Height / 2;
+        var top = half - Margin;
+        if (place == Place.top && Parent.Children.OfType<MessageBanner>().FirstOrDefault(banner => banner.Active) is { } banner)
+            top = Math.Min(top, banner.Position.Y - banner.Height / 2 - Theme.Snug);
+        Position = new Vector2(0, place switch
         {
-            shown.Stay(time);
-            return;
-        }
-
-        foreach (var older in layer.Children.OfType<Toast>().Where(other => other.place == place && !other.leaving).ToList())
-            older.Leave(0.1f);
-
-        // What else shows in the layer is a banner along the top.
-        var banner = place == Place.top && layer.Children.Any(other => other.Active && other is not Toast) ? 112 : 0;
-        var edge = layer.Scene.Root.Height / 2 - (Device.Current.IsLandscape ? 58 : 190);
-        var y = place switch { Place.top => edge - banner, Place.bottom => -edge, _ => 0 };
-        layer.Add(new Toast(text, place).At(0, y)).Stay(time);
+            Place.top => top - along - Height / 2,
+            Place.bottom => Margin - half + along + Height / 2,
+            _ => -along,
+        });
     }
 
-    bool Same(string text, Place at) => !leaving && place == at && Text == text;
-
-    void Stay(Time time)
+    protected override void Layout()
     {
-        StopRoutines();
-        Alpha = 1;
-        this.PopIn(0.15f, from: 0.8f);
-        After((int)time, () => Leave(0.25f));
-    }
+        Size = label.Size + 2 * new Vector2(Theme.Wide, Theme.Gap);
+        if (reach is not null) return;
 
-    void Leave(float seconds)
-    {
-        StopRoutines();
-        leaving = true;
-        this.FadeTo(0, seconds).Then(Destroy);
+        var before = Parent!.Children.OfType<Toast>().Where(other => other.place == place && other.reach is not null).ToList();
+        reach = before.Count == 0 ? 0 : before.Max(other => other.Far) + Theme.Snug + (place == Place.center ? Height / 2 : 0);
+        // A line that would reach the middle of the screen starts again from its place.
+        if (place != Place.center && reach + Height > Scene.Root.Height / 2 - Margin) reach = 0;
+        Follow();
     }
-
-    protected override void Layout() => Size = label.Size + 2 * new Vector2(Theme.Wide, Theme.Gap);
 }

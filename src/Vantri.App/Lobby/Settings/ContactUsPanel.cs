@@ -11,8 +11,11 @@ public sealed class ContactUsPanel : Page
     readonly TextField contactusSubject = new("Subject", Theme.Field);
     readonly TextField contactusDescription = new("Description", Theme.Field, lines: 7) { MaxLength = 5000 };
 
+    readonly UiHandler ui;
+
     public ContactUsPanel(UiHandler ui) : base("Contact us")
     {
+        this.ui = ui;
         Body(
             Form.Lead("How can we help?", Form.Explanation("Tell us what happened, and at which table.")),
             new Node(),
@@ -25,11 +28,11 @@ public sealed class ContactUsPanel : Page
         ui.PlayerForgotten += ClearFields;
     }
 
-    /// <summary>Empties the form of a message that has been sent, and goes back to where it was opened from.</summary>
+    /// <summary>Empties the form of a message that has been sent, and shows the home screen to a player still signed in.</summary>
     public void Finish()
     {
         ClearFields();
-        if (Active) Back?.Invoke();
+        if (!ui.splashPanel.Active) ui.ShowHome();
     }
 
     void ClearFields() => contactusName.Text = contactusEmail.Text = contactusSubject.Text = contactusDescription.Text = "";
