@@ -43,6 +43,29 @@ public sealed class LudoTableTests : AppTest
     }
 
     [Fact]
+    public void A_change_of_points_stays_clear_of_the_extra_move_banner()
+    {
+        var phones = World.StartTable(World.Table(gameType.t_ludo, 2), players: 2);
+        var (beside, overlapping) = (0, new List<string>());
+        driver.PlayUntil(phones, () =>
+        {
+            foreach (var board in phones.SelectMany(phone => phone.Shown<BoardView>()))
+            {
+                var banner = board.Descendants(shownOnly: true).OfType<Label>().FirstOrDefault(label => label.Text == "Extra Move")?.Parent;
+                foreach (var change in banner is null ? [] : board.Descendants(shownOnly: true).OfType<PointsChange>())
+                {
+                    beside++;
+                    if (change.Overlap(banner!) > 0) overlapping.Add($"{change.Position} at {World.Now:0.0} s");
+                }
+            }
+            return beside > 200 || phones.Exists(phone => driver.Result(phone) is not null);
+        });
+
+        Assert.True(beside > 0);
+        Assert.Empty(overlapping);
+    }
+
+    [Fact]
     public void A_win_shows_what_the_wallet_was_paid_when_the_table_pays_less_than_the_prize()
     {
         var phones = World.StartTable(World.Table(gameType.s_ludo, 2), players: 2);

@@ -123,18 +123,24 @@ public sealed class BoardView : Picture
 
     void PointPlus(PawnView at, int points, string format)
     {
-        var text = points.ToString(format);
         if (points >= BannerPoints)
         {
-            ShowBanner(text);
+            ShowBanner(points.ToString(format));
             return;
         }
 
-        var popup = Add(new Node(132, 64, new Skin(Theme.Night.Faded(0.9f), Skin.Round))
-        {
-            new Label(text, Theme.Heading.In(points < 0 ? Theme.Loss : Theme.Gain), width: 120),
-        }.At(Vector2.Clamp(at.Position + new Vector2(0, 70), new Vector2(-450), new Vector2(450))));
-        popup.MoveTo(popup.Position + new Vector2(0, 50), 3).Then(popup.Destroy);
+        var popup = Add(new PointsChange(points, format));
+        popup.Position = ClearOfBanner(popup, Vector2.Clamp(at.Position + new Vector2(0, 70), new Vector2(-450), new Vector2(450)));
+        popup.MoveTo(popup.Position + new Vector2(0, PointsChange.Rise), 3).Then(popup.Destroy);
+    }
+
+    /// <summary>Moves a rising change of points above or below the banner in the middle, which a further roll shows.</summary>
+    Vector2 ClearOfBanner(Node popup, Vector2 at)
+    {
+        var (apart, middle) = ((ExtraMove.Size + popup.Size) / 2 + new Vector2(Theme.Tight), ExtraMove.Position);
+        var low = at.Y - middle.Y;
+        if (MathF.Abs(at.X - middle.X) >= apart.X || low >= apart.Y || low + PointsChange.Rise <= -apart.Y) return at;
+        return new Vector2(at.X, middle.Y + (low + PointsChange.Rise / 2 >= 0 ? apart.Y : -apart.Y - PointsChange.Rise));
     }
 
     void ShowBanner(string text)
