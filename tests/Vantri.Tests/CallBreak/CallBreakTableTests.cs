@@ -45,6 +45,28 @@ public sealed class CallBreakTableTests : AppTest
     }
 
     [Fact]
+    public void A_card_that_may_be_played_lies_above_the_cards_that_may_not()
+    {
+        Start(players: 1);
+        var (mixed, covered) = (0, new List<string>());
+        driver.PlayUntil(phones, () =>
+        {
+            var cards = phones[0].Shown<CardLayer>().SelectMany(layer => layer.Children.OfType<CardView>()).Where(card => card.Active).ToList();
+            if (!cards.Exists(card => card.Dimmed) || !cards.Exists(card => card.Tapped is not null)) return Game.round == 1;
+            mixed++;
+            foreach (var (index, card) in cards.Index().Where(pair => pair.Item.Tapped is not null))
+            {
+                covered.AddRange(cards.Skip(index + 1).Where(above => above.Dimmed && above.Overlap(card) > 0)
+                    .Select(above => $"{card.Card} under {above.Card}"));
+            }
+            return false;
+        });
+
+        Assert.True(mixed > 0);
+        Assert.Empty(covered);
+    }
+
+    [Fact]
     public void The_last_bid_tapped_counts_and_a_player_who_taps_none_or_has_left_bids_one()
     {
         Start(players: 3);

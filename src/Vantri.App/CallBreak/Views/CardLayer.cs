@@ -44,14 +44,20 @@ public sealed class CardLayer : Node
         foreach (var (seat, hand) in game.Hands.Index())
         {
             var isOwn = seat == layout.Own;
+            List<CardView> raised = [];
             foreach (var (index, card) in hand.Index())
             {
                 var pose = layout.InHand(seat, index, hand.Count);
                 var playable = offers && isOwn && game.MayPlay(card);
                 var view = Put(card, playable ? pose with { Position = pose.Position + Raised } : pose, faceUp: isOwn);
                 view.Dimmed = offers && isOwn && !playable;
-                if (playable) view.Tapped = () => tapped(card);
+                if (!playable) continue;
+                view.Tapped = () => tapped(card);
+                raised.Add(view);
             }
+
+            // A card that may be played lies above those that may not, so that none of them covers it.
+            foreach (var view in raised) view.BringToFront();
         }
 
         foreach (var play in game.Trick.Plays) Lay(play);
