@@ -54,6 +54,17 @@ public sealed class StoredFileTests : IDisposable
     }
 
     [Fact]
+    public void A_number_granted_its_rupees_before_numbers_were_kept_is_not_granted_them_after_a_deletion()
+    {
+        var player = Caller("9000000001");
+        player.Login();
+        Assert.Equal(1, player.Get<Reply>("delete_account").code);
+        player.SignUp();
+
+        Assert.Equal((6, "0"), (player.Verify(player.LatestCode()).code, player.Get<MyAccount>("my_account_detail").data.wallet_balance));
+    }
+
+    [Fact]
     public void It_has_what_a_new_file_has()
     {
         using var fresh = new DataFolder();
