@@ -49,7 +49,7 @@ sealed class BackendApi
             ["FAQ_detail"] = new("GET", Information.Questions, IsRead: true),
             ["contact_us"] = new("POST", Information.Contact),
             [RewardCheck] = new("GET", call => Rewards.Check(call, chance)),
-            ["get_reward_point"] = new("POST", call => Rewards.Claim(call, chance)),
+            ["get_reward_point"] = new("POST", Rewards.Claim),
             ["add_game"] = new("POST", games.Enter),
             ["win_game"] = new("POST", Games.Report),
         };

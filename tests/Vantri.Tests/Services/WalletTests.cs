@@ -96,6 +96,7 @@ public sealed class WalletTests : IDisposable
         int Claim(int rupees) => player.Post<Reply>("get_reward_point", ("reward_point", rupees), ("day_type", 1)).code;
         CheckReward Check() => player.Get<CheckReward>("check_reward_collected");
 
+        Assert.All(DailyWheel.Rewards.Distinct(), rupees => Assert.Equal(0, Claim(rupees)));
         var stop = Check().data.wheel_stop!.Value;
         var (won, other) = (DailyWheel.Rewards[stop], DailyWheel.Rewards.First(rupees => rupees != DailyWheel.Rewards[stop]));
         Assert.Equal((stop, 0, 0), (Check().data.wheel_stop, Claim(other), Claim(3)));

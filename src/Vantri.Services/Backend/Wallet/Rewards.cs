@@ -17,12 +17,15 @@ static class Rewards
         };
     }
 
-    public static Dailyrewars Claim(Call call, Chance chance)
+    /// <summary>Pays today's stop, which only the check draws: a refused claim is undone, and must not draw again.</summary>
+    public static Dailyrewars Claim(Call call)
     {
         var rupees = call.Fields.Whole("reward_point", 1, Money.MaxRupees);
         if (IsCollected(call))
             throw new Refusal(Collected);
-        if (rupees != DailyWheel.Rewards[Stop(call, chance)])
+        if (call.Player.RewardDrawDay != IndiaTime.Day(call.Now) || call.Player.RewardStop is not { } stop)
+            throw new Refusal("Please spin the wheel first.");
+        if (rupees != DailyWheel.Rewards[stop])
             throw new Refusal("That is not where today's wheel stopped.");
 
         call.Player.LastRewardDay = IndiaTime.Day(call.Now);
@@ -40,9 +43,9 @@ static class Rewards
     static int Stop(Call call, Chance chance)
     {
         var (player, today) = (call.Player, IndiaTime.Day(call.Now));
-        if (player.RewardDrawDay != today || player.RewardStop is not (>= 0 and var stop) || stop >= DailyWheel.Rewards.Count)
-            (player.RewardDrawDay, player.RewardStop) = (today, chance.Below(DailyWheel.Rewards.Count));
-        return player.RewardStop.Value;
+        if (player.RewardDrawDay != today || player.RewardStop is not { } stop)
+            (player.RewardDrawDay, player.RewardStop) = (today, stop = chance.Below(DailyWheel.Rewards.Count));
+        return stop;
     }
 
     static bool IsCollected(Call call) => call.Player.LastRewardDay >= IndiaTime.Day(call.Now);
