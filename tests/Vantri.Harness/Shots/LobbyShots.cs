@@ -111,7 +111,7 @@ sealed class LobbyShots : ShotScript
         ShotAfter("reward-collected", "Open the wheel");
         phone.Tap("Spin");
         phone.WaitFor("You have collected today's reward. Come back tomorrow!");
-        Shot(phone, "reward-collected-spin");
+        Shot(phone, "lobby-reward-collected-spin");
         phone.World.Run(1.5f);
         ShotAfter("home-collected", "Back");
     }
