@@ -59,7 +59,9 @@ public sealed record CheckRewardData
 {
     public string is_collected { get; init; } = "";
 
-    /// <summary>The index into <see cref="DailyWheel.Rewards"/> of the sector that the wheel comes to rest at; null if not given.</summary>
+    /// <summary>
+    /// The index into <see cref="DailyWheel.Rewards"/> of the sector that today's spin comes to rest at; null when not given.
+    /// </summary>
     public int? wheel_stop { get; init; }
 }
 

@@ -51,7 +51,8 @@ public sealed class CallBreakTableTests : AppTest
         var (mixed, covered) = (0, new List<string>());
         driver.PlayUntil(phones, () =>
         {
-            var cards = phones[0].Shown<CardLayer>().SelectMany(layer => layer.Children.OfType<CardView>()).Where(card => card.Active).ToList();
+            var cards = phones[0].Shown<CardLayer>().SelectMany(layer => layer.Children.OfType<CardView>())
+                .Where(card => card.Active).ToList();
             if (!cards.Exists(card => card.Dimmed) || !cards.Exists(card => card.Tapped is not null)) return Game.round == 1;
             mixed++;
             foreach (var (index, card) in cards.Index().Where(pair => pair.Item.Tapped is not null))

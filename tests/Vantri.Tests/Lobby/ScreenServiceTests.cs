@@ -32,7 +32,8 @@ public sealed class ScreenServiceTests : AppTest
         World.Run(5);
         Toast.Show("Saved", time: Toast.Time.threeSecond);
         Toast.Show("Saved");
-        Toast.Show("A longer message that takes more than one line of the box, so that the next one has to make room", Toast.Place.bottom);
+        const string Long = "A longer message that takes more than one line of the box, so that the next one makes room";
+        Toast.Show(Long, Toast.Place.bottom);
         Toast.Show("Saved", Toast.Place.bottom, Toast.Time.twoSecond);
         phone.Device.Arrange();
         var banner = phone.Get<UiHandler>().ToastLayer.Children.OfType<MessageBanner>().Single();
@@ -42,7 +43,8 @@ public sealed class ScreenServiceTests : AppTest
 
         List<Node> shown = [.. phone.Shown<Toast>(), banner];
         Assert.Equal(5, shown.Count);
-        Assert.All(shown.SelectMany(one => shown.Where(other => other != one), (one, other) => one.Overlap(other)), area => Assert.Equal(0, area));
+        var overlaps = shown.SelectMany(one => shown.Where(other => other != one), (one, other) => one.Overlap(other));
+        Assert.All(overlaps, area => Assert.Equal(0, area));
         Assert.All(phone.Shown<Toast>(), toast => Assert.InRange(MathF.Abs(toast.Position.Y), 500, 960));
         World.Run(1);
         Assert.Equal(["Saved", "Saved"], phone.Shown<Toast>().Select(toast => toast.Text));

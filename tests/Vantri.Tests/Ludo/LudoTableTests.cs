@@ -51,7 +51,8 @@ public sealed class LudoTableTests : AppTest
         {
             foreach (var board in phones.SelectMany(phone => phone.Shown<BoardView>()))
             {
-                var banner = board.Descendants(shownOnly: true).OfType<Label>().FirstOrDefault(label => label.Text == "Extra Move")?.Parent;
+                var banner = board.Descendants(shownOnly: true).OfType<Label>()
+                    .FirstOrDefault(label => label.Text == "Extra Move")?.Parent;
                 foreach (var change in banner is null ? [] : board.Descendants(shownOnly: true).OfType<PointsChange>())
                 {
                     beside++;

@@ -168,7 +168,8 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(1, renumbered.Verify(renumbered.LatestCode()).code);
 
         var newcomer = backend.Caller().Join();
-        Assert.Equal(("0", 1000m), (newcomer.Login().data.wallet_balance, backend.Services.Audit.Accounts().Sum(account => account.Balance)));
+        var granted = backend.Services.Audit.Accounts().Sum(account => account.Balance);
+        Assert.Equal(("0", 1000m), (newcomer.Login().data.wallet_balance, granted));
     }
 
     [Fact]

@@ -61,7 +61,8 @@ public sealed class StoredFileTests : IDisposable
         Assert.Equal(1, player.Get<Reply>("delete_account").code);
         player.SignUp();
 
-        Assert.Equal((6, "0"), (player.Verify(player.LatestCode()).code, player.Get<MyAccount>("my_account_detail").data.wallet_balance));
+        var verified = player.Verify(player.LatestCode()).code;
+        Assert.Equal((6, "0"), (verified, player.Get<MyAccount>("my_account_detail").data.wallet_balance));
     }
 
     [Fact]

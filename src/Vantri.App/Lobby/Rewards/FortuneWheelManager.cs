@@ -3,7 +3,9 @@ using Vantri.Protocol;
 
 namespace Vantri.Lobby;
 
-/// <summary>The daily wheel: it asks whether today's reward is open, spins to the sector that the backend drew and claims it.</summary>
+/// <summary>
+/// The daily wheel: it asks whether today's reward is open, spins to the sector that the backend drew for the day and claims it.
+/// </summary>
 public sealed class FortuneWheelManager : Node
 {
     const float SpinSeconds = 4;

@@ -28,7 +28,7 @@ public sealed class ContactUsPanel : Page
         ui.PlayerForgotten += ClearFields;
     }
 
-    /// <summary>Empties the form of a message that has been sent, and shows the home screen to a player still signed in.</summary>
+    /// <summary>Empties the form of a message that has been sent, and shows the home screen to a player still in.</summary>
     public void Finish()
     {
         ClearFields();

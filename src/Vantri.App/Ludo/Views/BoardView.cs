@@ -130,7 +130,8 @@ public sealed class BoardView : Picture
         }
 
         var popup = Add(new PointsChange(points, format));
-        popup.Position = ClearOfBanner(popup, Vector2.Clamp(at.Position + new Vector2(0, 70), new Vector2(-450), new Vector2(450)));
+        var above = Vector2.Clamp(at.Position + new Vector2(0, 70), new Vector2(-450), new Vector2(450));
+        popup.Position = ClearOfBanner(popup, above);
         popup.MoveTo(popup.Position + new Vector2(0, PointsChange.Rise), 3).Then(popup.Destroy);
     }
 

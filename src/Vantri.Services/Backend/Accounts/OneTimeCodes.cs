@@ -44,6 +44,7 @@ sealed class OneTimeCodes(string hashKey, ITextSender texts, Chance chance, int 
         return fault;
     }
 
+    /// <summary>Makes the code that was sent last unusable; the count of codes sent stays.</summary>
     public static void UseUp(Call call, ISentCode sent) => sent.ExpiresAt = call.Now;
 
     /// <summary>As above, for a code kept elsewhere; the caller removes it once it is used.</summary>

@@ -63,7 +63,6 @@ sealed class SignIn(OneTimeCodes codes, Chance chance, BackendOptions options)
     {
         account.PassedCodeCheck = true;
         NumberChanges.Drop(call, account.Mobile!);
-        // An account of an earlier version was granted its rupees at sign-up.
         WelcomeGrants.Pay(call, account, options.WelcomeGrant);
     }
 

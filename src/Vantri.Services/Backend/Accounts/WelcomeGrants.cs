@@ -19,6 +19,7 @@ static class WelcomeGrants
             Remember(call, mobile);
     }
 
+    // An account of an earlier version was granted its rupees at sign-up, before its code check.
     static bool Had(Call call, Account account) =>
         call.Db.LedgerTotals.Any(total => total.AccountId == account.Id && total.Kind == LedgerKind.Welcome);
 
