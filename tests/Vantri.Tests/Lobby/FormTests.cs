@@ -75,7 +75,7 @@ public sealed class FormTests : LobbyTest
     }
 
     [Fact]
-    public void The_contact_form_names_its_first_fault_and_goes_back_once_sent()
+    public void The_contact_form_names_its_first_fault_and_leads_home_once_sent()
     {
         Phone.TapThrough("Settings", "Help", "Contact us");
         (string Complaint, string Field, string Text)[] steps =
