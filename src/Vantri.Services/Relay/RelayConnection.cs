@@ -10,13 +10,17 @@ public sealed class RelayConnection(Action<byte[]> send, Action hangUp, int? acc
     /// <summary>Bytes sent to the device and not yet read by it beyond which it has stopped reading.</summary>
     public const long MaxUnreadBytes = 1 << 20;
 
+    /// <summary>
+    /// What a device may send: frames, and bytes. A table's messages are small, so even a table of six whose members all
+    /// send at the full rate stays far within a slow phone's link and within what a member may leave unread.
+    /// </summary>
+    public const int BurstFrames = 200, FramesPerSecond = 50, BurstBytes = 128 << 10, BytesPerSecond = 32 << 10;
+
     // What a queued frame costs beyond its bytes, so that a flood of tiny frames counts too.
     const int FrameCost = 64;
-    const double Burst = 200, FramesPerSecond = 50;
 
     readonly Lock gate = new();
-    double allowance = Burst;
-    DateTimeOffset? lastFrame;
+    readonly Allowance frames = new(BurstFrames, FramesPerSecond), bytes = new(BurstBytes, BytesPerSecond);
     long unread;
     int closed;
     volatile Room? room;
@@ -56,14 +60,13 @@ public sealed class RelayConnection(Action<byte[]> send, Action hangUp, int? acc
         return true;
     }
 
-    /// <summary>Counts a frame against the allowance; false when the connection is flooding.</summary>
-    internal bool Admits(DateTimeOffset now)
+    /// <summary>Counts a frame that the device sent against its allowances; false when the connection is flooding.</summary>
+    internal bool Admits(int length, DateTimeOffset now)
     {
         lock (gate)
         {
-            allowance = Math.Min(Burst, allowance + Math.Max(0, (now - (lastFrame ?? now)).TotalSeconds) * FramesPerSecond) - 1;
-            lastFrame = now;
-            return allowance >= 0;
+            var withinFrames = frames.Spend(1, now);
+            return bytes.Spend(length + FrameCost, now) && withinFrames;
         }
     }
 }

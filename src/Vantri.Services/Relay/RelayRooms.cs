@@ -16,10 +16,21 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
     /// <summary>How long a closed session whose last connection has gone waits for one of its seats to come back.</summary>
     public static readonly TimeSpan EmptyKept = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// How often at most the listing lobby is sent the list again. A new member of the lobby is sent it at once; changes
+    /// that come closer together than this go out together.
+    /// </summary>
+    public static readonly TimeSpan ListEvery = TimeSpan.FromMilliseconds(250);
+
     // Guards which sessions there are, who is in each and the listing lobby. It is taken before a room's own lock.
     readonly Lock directory = new();
-    readonly OrderedDictionary<string, Room> rooms = [];
-    readonly List<RelayConnection> lobby = [];
+    readonly Dictionary<string, Room> rooms = [];
+    readonly OpenSessions open = new();
+    readonly Queue<(Room Room, DateTimeOffset Since)> emptied = new();
+    readonly HashSet<RelayConnection> lobby = [];
+    DateTimeOffset listedAt = DateTimeOffset.MinValue;
+    bool listChanged;
+    ITimer? listing;
 
     // Connections hung up under a lock for not reading, to be taken out of their sessions once it is let go.
     readonly ConcurrentQueue<RelayConnection> stalled = [];
@@ -45,7 +56,7 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
     {
         var request = frame.Length <= RelayWire.MaxFrameBytes ? RelayWire.Read<RelayRequest>(frame) : null;
         if (from.IsClosed) return;
-        if (!from.Admits(time.GetUtcNow()))
+        if (!from.Admits(frame.Length, time.GetUtcNow()))
         {
             log.LogWarning("Closed a connection that floods the relay");
             Disconnect(from);
@@ -120,7 +131,7 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
     bool List(RelayConnection from)
     {
         if (from.IsClosed) return true;
-        if (!lobby.Contains(from)) lobby.Add(from);
+        lobby.Add(from);
         SendTo(from, Listing());
         return true;
     }
@@ -133,14 +144,16 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
         if (!room.TakesNewPlayers) return Refuse(from, room.IsClosed ? ShutdownReason.GameClosed : ShutdownReason.GameIsFull);
         lobby.Remove(from);
         lock (room.Gate) room.AdmitNew(from, newSecret());
-        return PublishList();
+        return Changed(room);
     }
 
     Room FindOrOpen(SessionProperties wanted)
     {
-        if (rooms.Values.FirstOrDefault(room => room.TakesNewPlayers && room.Info.Properties == wanted) is { } open) return open;
+        if (open.First(wanted) is { } found) return found;
         var name = newSecret();
-        return rooms[name] = new Room(name, wanted, stalled.Enqueue);
+        var room = rooms[name] = new Room(name, wanted, stalled.Enqueue);
+        open.Add(room);
+        return room;
     }
 
     bool Rejoin(RelayConnection from, RejoinSession rejoin)
@@ -162,33 +175,44 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
     {
         if (from.Room is not { } room) return true;
         bool kept;
+        var now = time.GetUtcNow();
         lock (room.Gate)
         {
             room.Remove(from, forGood);
             kept = room.HoldsSeats;
-            room.EmptySince = time.GetUtcNow();
+            room.EmptySince = now;
         }
 
-        if (room.IsEmpty && !kept) rooms.Remove(room.Info.Name);
+        if (room.IsEmpty && !kept) Forget(room);
+        else if (room.IsEmpty) emptied.Enqueue((room, now));
         ForgetAbandoned();
-        return room.IsClosed || PublishList();
+        return room.IsClosed || Changed(room);
     }
 
     /// <summary>Removes the sessions that have waited long enough for their seats. Membership only changes here.</summary>
     void ForgetAbandoned()
     {
         var now = time.GetUtcNow();
-        foreach (var room in rooms.Values.Where(room => room.IsEmpty && now - room.EmptySince > EmptyKept).ToList())
+        while (emptied.TryPeek(out var waiting) && now - waiting.Since > EmptyKept)
         {
-            rooms.Remove(room.Info.Name);
+            emptied.Dequeue();
+            // One that has been joined since, or has emptied again later, is not abandoned yet.
+            if (waiting.Room.IsEmpty && waiting.Room.EmptySince == waiting.Since) Forget(waiting.Room);
         }
+    }
+
+    void Forget(Room room)
+    {
+        if (rooms.GetValueOrDefault(room.Info.Name) != room) return;
+        rooms.Remove(room.Info.Name);
+        open.Remove(room);
     }
 
     bool Close(RelayConnection from, Room room)
     {
         bool closed;
         lock (room.Gate) closed = room.Close(from);
-        return closed && PublishList();
+        return closed && Changed(room);
     }
 
     bool Refuse(RelayConnection from, ShutdownReason reason)
@@ -197,18 +221,44 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
         return true;
     }
 
-    bool PublishList()
+    /// <summary>The session has gained or lost a member, or closed: the list is sent again, soon.</summary>
+    bool Changed(Room room)
     {
-        var frame = lobby.Count > 0 ? Listing() : [];
-        foreach (var connection in lobby) SendTo(connection, frame);
+        open.Update(room);
+        var now = time.GetUtcNow();
+        if (lobby.Count == 0 || listChanged) return true;
+        var wait = listedAt + ListEvery - now;
+        if (wait <= TimeSpan.Zero)
+        {
+            PublishList(now);
+            return true;
+        }
+
+        listChanged = true;
+        listing ??= time.CreateTimer(_ => PublishChanges(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        listing.Change(wait, Timeout.InfiniteTimeSpan);
         return true;
     }
 
-    byte[] Listing()
+    void PublishChanges()
     {
-        var open = rooms.Values.Where(room => room.TakesNewPlayers).Take(MaxListed);
-        return RelayWire.Write(new RelayNotice.SessionList([.. open.Select(room => room.Info)]));
+        lock (directory)
+        {
+            if (listChanged) PublishList(time.GetUtcNow());
+        }
+
+        TakeOutStalled();
     }
+
+    void PublishList(DateTimeOffset now)
+    {
+        (listedAt, listChanged) = (now, false);
+        if (lobby.Count == 0) return;
+        var frame = Listing();
+        foreach (var connection in lobby) SendTo(connection, frame);
+    }
+
+    byte[] Listing() => RelayWire.Write(new RelayNotice.SessionList([.. open.Listed(MaxListed).Select(room => room.Info)]));
 
     void SendTo(RelayConnection connection, byte[] frame)
     {

@@ -103,7 +103,8 @@ sealed class Room(string name, SessionProperties properties, Action<RelayConnect
         var allowed = rule switch
         {
             CallRule.SessionWide => true,
-            CallRule.Chat => objects.ContainsKey(call.Through),
+            // A sticker is its number and the sender's seat; nothing longer goes to a table's chat.
+            CallRule.Chat => call.Args is [int, int] && objects.ContainsKey(call.Through),
             _ => objects.ContainsKey(call.Through) && call.Through == sender.Id,
         };
         return allowed && Tell(new Called(call.Name, sender.Id, call.Args, at), except: rule.ReturnsToSender() ? null : sender);

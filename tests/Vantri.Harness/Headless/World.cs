@@ -78,5 +78,40 @@ public sealed partial class World : IDisposable
     {
         public override DateTimeOffset GetUtcNow() =>
             new DateTimeOffset(2026, 3, 2, 6, 0, 0, TimeSpan.Zero).AddSeconds(world.Now);
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            var timer = new WorldTimer(world, () => callback(state));
+            timer.Change(dueTime, period);
+            return timer;
+        }
+    }
+
+    /// <summary>A timer that fires on the world's steps, so that what it does replays with the seed.</summary>
+    sealed class WorldTimer(World world, Action fire) : ITimer
+    {
+        int armed;
+
+        public bool Change(TimeSpan dueTime, TimeSpan period)
+        {
+            var mine = ++armed;
+            if (dueTime != Timeout.InfiniteTimeSpan) world.At(world.Now + dueTime.TotalSeconds, Fire);
+            return true;
+
+            void Fire()
+            {
+                if (armed != mine) return;
+                fire();
+                if (armed == mine && period != Timeout.InfiniteTimeSpan) Change(period, period);
+            }
+        }
+
+        public void Dispose() => armed++;
+
+        public ValueTask DisposeAsync()
+        {
+            Dispose();
+            return ValueTask.CompletedTask;
+        }
     }
 }

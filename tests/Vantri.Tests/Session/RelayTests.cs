@@ -12,9 +12,9 @@ namespace Vantri.Tests;
 /// <summary>What the relay promises, whatever carries its frames.</summary>
 public abstract class RelayTests
 {
-    const string Dice = "RPC_ShowDiceOutcomeAll";
+    protected const string Dice = "RPC_ShowDiceOutcomeAll";
 
-    static readonly SessionProperties FourSeats = new(4, "t_ludo", 6);
+    protected static readonly SessionProperties FourSeats = new(4, "t_ludo", 6);
 
     [Fact]
     public void Simultaneous_searches_fill_one_session_before_opening_another()
@@ -102,9 +102,10 @@ public abstract class RelayTests
             new SetField(1, "playerNum", 0),
             new SetField(1, "Username", new string('x', 33)),
             new Spawn(new PlayerFields("Again", "")),
+            new Call("RPC_Sendmessage", Through: 0, [2, new string('w', 200)]),
             new CloseSession(),
             new Call("RPC_Sendmessage", Through: 0, [2, 1]));
-        Assert.True(Next<RelayNotice>(honest.Link) is Called { Name: "RPC_Sendmessage", Sender: 1 });
+        Assert.True(Next<RelayNotice>(honest.Link) is Called { Name: "RPC_Sendmessage", Sender: 1, Args: [2, 1] });
     }
 
     [Fact]
@@ -118,37 +119,7 @@ public abstract class RelayTests
         Assert.Equal(0, Next<Called>(honest.Link).Sender);
     }
 
-    [Fact]
-    public void A_member_that_stops_reading_is_cut_off_and_the_table_goes_on()
-    {
-        var sixSeats = FourSeats with { players = 6 };
-        var watcher = Join(sixSeats);
-        Send(ConnectDeaf(), new JoinSession("", sixSeats), new Spawn(new PlayerFields("Deaf", "")));
-        Assert.Equal(1, Next<PlayerJoined>(watcher.Link).Id);
-        var talkers = Enumerable.Range(0, 4).Select(_ => Join(sixSeats)).ToList();
-
-        // Each talker stays within what it may send in a burst; the deaf member is sent several megabytes.
-        var (words, cut) = (new string('w', 16_000), false);
-        for (var round = 0; round < 150 && !cut; round++)
-        {
-            foreach (var (link, seat) in talkers) Send(link, new Call("RPC_Sendmessage", seat.Id, [seat.Id, words]));
-            for (var heard = 0; heard < talkers.Count;)
-            {
-                var notice = Next<RelayNotice>(watcher.Link);
-                heard += notice is Called ? 1 : 0;
-                cut |= notice == new PlayerLeft(1, ForGood: false);
-            }
-        }
-
-        Assert.True(cut, "the deaf member was never cut off");
-        Send(talkers[0].Link, new Call(Dice, talkers[0].Seat.Id, [4]));
-        Assert.Equal(talkers[0].Seat.Id, Next<Called>(watcher.Link).Sender);
-    }
-
     protected abstract IRelayLink Connect();
-
-    /// <summary>A connection whose device never reads what the relay sends it.</summary>
-    protected abstract IRelayLink ConnectDeaf();
 
     protected abstract void WaitUntil(Func<bool> condition);
 
@@ -191,9 +162,58 @@ public sealed class InMemoryRelayTests : RelayTests, IDisposable
 
     protected override IRelayLink Connect() => new Network(world) { MaxDelay = 0.4f }.Connect("");
 
-    protected override IRelayLink ConnectDeaf() => Connect();
-
     protected override void WaitUntil(Func<bool> condition) => world.RunUntil(condition);
+
+    [Fact]
+    public void A_member_that_stops_reading_is_cut_off_and_the_table_goes_on()
+    {
+        var sixSeats = FourSeats with { players = 6 };
+        var watcher = Join(sixSeats);
+        Send(Connect(), new JoinSession("", sixSeats), new Spawn(new PlayerFields("Deaf", "")));
+        Assert.Equal(1, Next<PlayerJoined>(watcher.Link).Id);
+        var talkers = new[] { watcher }.Concat(Enumerable.Range(0, 4).Select(_ => Join(sixSeats))).ToList();
+
+        // The deaf member never takes a frame. Each talker sends as much as it may, its burst and then its steady rate.
+        const int Words = 8_000;
+        var (words, cut, sent) = (new string('w', Words), false, 0);
+        var started = world.Now;
+        while (!cut && world.Now - started < 30)
+        {
+            var allowed = (RelayConnection.BurstBytes + RelayConnection.BytesPerSecond * (world.Now - started)) * 0.9;
+            for (; (sent + 1) * (Words + 100) < allowed; sent++)
+            {
+                foreach (var (link, seat) in talkers) Send(link, new Call(Dice, seat.Id, [words]));
+            }
+
+            world.Run(0.1f);
+            foreach (var (link, _) in talkers)
+            {
+                while (link.TryReceive(out var frame)) cut |= RelayWire.Read<RelayNotice>(frame) == new PlayerLeft(1, false);
+            }
+        }
+
+        Assert.True(cut, "the deaf member was never cut off");
+        Send(talkers[1].Link, new Call(Dice, talkers[1].Seat.Id, [4]));
+        WaitUntil(() => watcher.Link.TryReceive(out var frame)
+            && RelayWire.Read<RelayNotice>(frame) is Called { Args: [4] } called && called.Sender == talkers[1].Seat.Id);
+    }
+
+    [Fact]
+    public void The_lobby_is_sent_the_list_a_few_times_a_second_and_at_last_as_it_stands()
+    {
+        var watcher = Connect();
+        Send(watcher, new JoinLobby(RelayWire.ListingLobby));
+        Assert.Empty(Next<SessionList>(watcher).Sessions);
+        var joiners = Enumerable.Range(0, 40).Select(_ => Connect()).ToList();
+        foreach (var (fee, joiner) in joiners.Index()) Send(joiner, new JoinSession("", FourSeats with { Entryfees = fee }));
+        world.Run(2);
+
+        var lists = new List<SessionList>();
+        while (watcher.TryReceive(out var frame)) lists.Add((SessionList)RelayWire.Read<RelayNotice>(frame)!);
+        // Four a second at most, for the two seconds.
+        Assert.InRange(lists.Count, 1, 9);
+        Assert.Equal(40, lists[^1].Sessions.Length);
+    }
 
     [Fact]
     public void A_closed_session_outlives_its_last_connection_for_a_minute()
@@ -262,11 +282,6 @@ public sealed class WebSocketRelayTests : RelayTests, IAsyncLifetime
         return links[^1];
     }
 
-    protected override IRelayLink ConnectDeaf()
-    {
-        links.Add(new DeafRelayClient(relay));
-        return links[^1];
-    }
-
     protected override void WaitUntil(Func<bool> condition) => Patiently.Until(condition, seconds: 60);
+
 }

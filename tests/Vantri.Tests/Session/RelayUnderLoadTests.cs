@@ -64,6 +64,38 @@ public sealed class RelayUnderLoadTests : IDisposable
             "Held back 2 more warnings about a connection that has now ended"], log.Written);
     }
 
+    /// <summary>
+    /// A sender floods a table for two whose other member reads at a slow phone's pace: a burst at once, then a steady
+    /// stream. The relay must close the sender before the reader falls a megabyte behind, and let a modest sender be.
+    /// </summary>
+    [Theory]
+    [InlineData("RPC_Sendmessage", 32_000, 199, 50, true)]
+    [InlineData("RPC_ShowDiceOutcomeAll", 16_000, 199, 50, true)]
+    [InlineData("RPC_ShowDiceOutcomeAll", 4_000, 30, 7, false)]
+    public void No_sender_can_make_the_relay_cut_off_a_slow_reader(
+        string call, int size, int burst, int perSecond, bool senderClosed)
+    {
+        const double ReadsPerSecond = 256 << 10, Step = 0.02;
+        var clock = new Clock();
+        var relay = new RelayRooms(clock, NewSecret, NullLogger.Instance);
+        var twoSeats = FourSeats with { players = 2 };
+        var (sender, reader) = (Seat(relay, twoSeats), new SlowReader());
+        relay.Receive(reader.Connection, RelayWire.Write(new JoinSession("", twoSeats)));
+        var words = new string('w', size);
+        byte[] Frame() => RelayWire.Write(new Call(call, sender.Id, call == "RPC_Sendmessage" ? [0, words] : [words]));
+
+        for (var n = 0; n < burst; n++) relay.Receive(sender.Connection, Frame());
+        for (var (time, sent) = (0.0, 0); time < 15; time += Step)
+        {
+            clock.Now += TimeSpan.FromSeconds(Step);
+            reader.Read(ReadsPerSecond * Step);
+            for (; sent < time * perSecond; sent++) relay.Receive(sender.Connection, Frame());
+        }
+
+        Assert.False(reader.HungUp, "the reader was cut off");
+        Assert.Equal(senderClosed, sender.HungUp);
+    }
+
     static Thread Start(Action work)
     {
         var thread = new Thread(() => work()) { IsBackground = true };
@@ -107,9 +139,11 @@ public sealed class RelayUnderLoadTests : IDisposable
             }
 
             heard.Enqueue(RelayWire.Read<RelayNotice>(frame)!);
-        }, () => { });
+        }, () => HungUp = true);
 
         public RelayConnection Connection { get; }
+
+        public bool HungUp { get; private set; }
 
         public int Id { get; set; }
 
@@ -118,6 +152,31 @@ public sealed class RelayUnderLoadTests : IDisposable
         public ManualResetEventSlim Waiting { get; } = new();
 
         public IReadOnlyCollection<RelayNotice> Heard => heard;
+    }
+
+    /// <summary>A device that takes what it is sent only as fast as its link lets it.</summary>
+    sealed class SlowReader
+    {
+        readonly Queue<byte[]> waiting = new();
+        double credit;
+
+        public SlowReader() => Connection = new RelayConnection(waiting.Enqueue, () => HungUp = true);
+
+        public RelayConnection Connection { get; }
+
+        public bool HungUp { get; private set; }
+
+        public void Read(double bytes)
+        {
+            credit += bytes;
+            while (waiting.TryPeek(out var frame) && frame.Length <= credit)
+            {
+                credit -= frame.Length;
+                Connection.Taken(waiting.Dequeue());
+            }
+
+            if (waiting.Count == 0) credit = 0;
+        }
     }
 
     /// <summary>A log whose writes wait until let go.</summary>
