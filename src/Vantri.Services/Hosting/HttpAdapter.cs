@@ -7,7 +7,7 @@ namespace Vantri.Services;
 /// Carries an ASP.NET request to the bundled services and their reply back. The headers are judged first; only then is a
 /// body read, within its path's limit and time, by one of a bounded number of readers.
 /// </summary>
-sealed class HttpAdapter(BundledServices services)
+sealed class HttpAdapter(BundledServices services, TallyLog tally)
 {
     const int UploadsAtOnce = 8, BodiesAtOnce = 256;
 
@@ -38,9 +38,16 @@ sealed class HttpAdapter(BundledServices services)
     {
         const int ShortBody = 64 << 10;
         context.Response.Headers.Connection = "close";
+        // Once a body has begun to be read, its size is fixed, and what is left of it is not taken in.
+        var size = context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>();
+        if (size.IsReadOnly)
+        {
+            await WriteAsync(context, reply);
+            return;
+        }
         var isShort = context.Request.ContentLength <= ShortBody;
         if (isShort)
-            context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = ShortBody;
+            size.MaxRequestBodySize = ShortBody;
         await WriteAsync(context, reply);
         if (isShort || !HasBody(context.Request))
             return;
@@ -71,13 +78,14 @@ sealed class HttpAdapter(BundledServices services)
         if (services.Screen(head, http.ContentLength) is { } refused)
             return Unread(context, refused);
 
-        if (await ReadBodyAsync(context, BundledServices.MaxBodyBytes(url.AbsolutePath)) is not { } body)
-            return Unread(context, Plain.Text(400, "The body could not be read in time."));
+        var (body, cut) = await ReadBodyAsync(context, BundledServices.MaxBodyBytes(url.AbsolutePath));
+        if (cut is not null)
+            return Unread(context, cut);
 
         var request = head with { Body = body };
         var workers = services.IsRead(request) ? readers : writers;
         if (!await workers.WaitAsync(QueueTime))
-            return Plain.Text(503, "The server is busy. Please try again.");
+            return Busy;
         try
         {
             return services.Handle(request);
@@ -97,22 +105,23 @@ sealed class HttpAdapter(BundledServices services)
 
     /// <summary>
     /// Stops just past the limit, so that the service refuses the body in words that its client can read. A body that is
-    /// slow to come, or stops coming, is cut off; so is one that has waited too long for a reader. Null when cut off.
+    /// slow to come, or stops coming, is cut off, and so is one that goes on past its limit without having said its length;
+    /// one that has waited too long for a reader is turned away. The reply to send instead when it is not read whole.
     /// </summary>
-    async Task<byte[]?> ReadBodyAsync(HttpContext context, int limit)
+    async Task<(byte[] Body, WebReply? Cut)> ReadBodyAsync(HttpContext context, int limit)
     {
         if (!HasBody(context.Request))
-            return [];
+            return ([], null);
         context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = limit + 1;
         var gate = limit > 1 << 20 ? uploads : bodies;
         try
         {
             if (!await gate.WaitAsync(QueueTime, context.RequestAborted))
-                return null;
+                return ([], Busy);
         }
         catch (OperationCanceledException)
         {
-            return null;
+            return ([], Busy);
         }
         // Time to take in the whole body at a slow phone's pace; the data rate that Kestrel asks for cuts a trickle sooner.
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
@@ -120,20 +129,41 @@ sealed class HttpAdapter(BundledServices services)
         try
         {
             var body = new MemoryStream((int)Math.Min(context.Request.ContentLength ?? 8192, limit + 1));
-            var chunk = new byte[8192];
-            while (body.Length <= limit && await context.Request.Body.ReadAsync(chunk, deadline.Token) is > 0 and var count)
-                body.Write(chunk, 0, count);
-            return body.ToArray();
+            // Cancelled this way, the reader is left fit for the host to take in what is left of the body.
+            var reader = context.Request.BodyReader;
+            using var cut = deadline.Token.Register(reader.CancelPendingRead);
+            while (body.Length <= limit)
+            {
+                var read = await reader.ReadAsync(context.RequestAborted);
+                foreach (var piece in read.Buffer)
+                    body.Write(piece.Span[..(int)Math.Min(piece.Length, limit + 1 - body.Length)]);
+                reader.AdvanceTo(read.Buffer.End);
+                if (read.IsCanceled)
+                    throw new OperationCanceledException();
+                if (read.IsCompleted)
+                    break;
+            }
+            return (body.ToArray(), null);
+        }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            tally.Count(Tally.LongBody);
+            return ([], Plain.Text(413, "The request is too large."));
         }
         catch (Exception error) when (error is IOException or OperationCanceledException)
         {
-            return null;
+            if (context.RequestAborted.IsCancellationRequested)
+                return ([], Plain.Text(400, "The connection ended."));
+            tally.Count(Tally.SlowBody);
+            return ([], Plain.Text(408, "The body came too slowly."));
         }
         finally
         {
             gate.Release();
         }
     }
+
+    static WebReply Busy => Plain.Text(503, "The server is busy. Please try again.");
 
     static bool HasBody(HttpRequest request) =>
         request.ContentLength > 0 || request.ContentLength is null && request.Headers.TransferEncoding.Count > 0;

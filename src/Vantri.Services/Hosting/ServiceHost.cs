@@ -2,6 +2,7 @@ using System.Data.Common;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.Configuration;
@@ -15,9 +16,10 @@ namespace Vantri.Services;
 public sealed partial class ServiceHost : IAsyncDisposable
 {
     readonly WebApplication app;
+    readonly TallyLog tally;
 
-    ServiceHost(WebApplication app, BundledServices services, RelayRooms relay) =>
-        (this.app, Services, Relay) = (app, services, relay);
+    ServiceHost(WebApplication app, TallyLog tally, BundledServices services, RelayRooms relay) =>
+        (this.app, this.tally, Services, Relay) = (app, tally, services, relay);
 
     public BundledServices Services { get; }
 
@@ -37,8 +39,9 @@ public sealed partial class ServiceHost : IAsyncDisposable
         CheckUrls(urls);
         var rooms = RelayHosting.NewRooms(loggerFactory.CreateLogger<RelayRooms>());
         var services = Open(dataFolder, settings, configuration, inboxOpen, loggerFactory, rooms);
+        var tally = new TallyLog(TimeProvider.System, loggerFactory.CreateLogger<ServiceHost>());
         var host = new ServiceHost(
-            Build(urls, SettingsReader.Limits(configuration), services, rooms, loggerFactory), services, rooms);
+            Build(urls, SettingsReader.Limits(configuration), services, rooms, tally, loggerFactory), tally, services, rooms);
         try
         {
             await host.app.StartAsync().ConfigureAwait(false);
@@ -56,14 +59,16 @@ public sealed partial class ServiceHost : IAsyncDisposable
     {
         await app.StopAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
+        tally.Dispose();
         Services.Dispose();
     }
 
     static WebApplication Build(
-        string urls, HostLimits limits, BundledServices services, RelayRooms rooms, ILoggerFactory logs)
+        string urls, HostLimits limits, BundledServices services, RelayRooms rooms, TallyLog tally, ILoggerFactory logs)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel => Limit(kestrel, limits));
+        var gate = new ConnectionGate(limits, tally);
+        builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel => Limit(kestrel, gate));
         // Request logs would show mobile numbers, and a failed start is told by its exception.
         builder.Logging.AddProvider(new ForwardedLogs(logs))
             .AddFilter("Microsoft", LogLevel.Warning)
@@ -76,20 +81,27 @@ public sealed partial class ServiceHost : IAsyncDisposable
         builder.Services.AddRelay(rooms, new RelayIdentity(services.AccountOf));
 
         var app = builder.Build();
+        app.Use((context, next) =>
+        {
+            ConnectionGate.Serving(context.Features.Get<IConnectionItemsFeature>());
+            return next(context);
+        });
         app.UseRateLimiter();
         app.MapRelay(services.Settings.Relay.ApiKey);
-        app.MapFallback("{**path}", new HttpAdapter(services).HandleAsync);
+        app.MapFallback("{**path}", new HttpAdapter(services, tally).HandleAsync);
         return app;
     }
 
-    /// <summary>Bounds what a connection may hold and how long it may idle, so that no stranger can pin memory.</summary>
-    static void Limit(KestrelServerOptions kestrel, HostLimits limits)
+    /// <summary>
+    /// Bounds what a connection may hold and how long it may idle, so that no stranger can pin memory, and how many one
+    /// address may hold, so that no stranger can shut the others out.
+    /// </summary>
+    static void Limit(KestrelServerOptions kestrel, ConnectionGate gate)
     {
         kestrel.AddServerHeader = false;
-        kestrel.Limits.MaxConcurrentConnections = limits.Connections;
-        kestrel.Limits.MaxConcurrentUpgradedConnections = limits.Connections;
+        kestrel.ConfigureEndpointDefaults(listen => listen.Use(gate.Guard));
         kestrel.Limits.MaxRequestBufferSize = 64 << 10;
-        kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+        kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(5);
         kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(30);
         kestrel.Limits.MinRequestBodyDataRate = new(bytesPerSecond: 1024, gracePeriod: TimeSpan.FromSeconds(5));
         kestrel.Limits.MaxRequestBodySize = BundledServices.MaxBodyBytes(BackendWire.UploadPath);

@@ -60,7 +60,8 @@ public static class SettingsReader
         return new HostLimits(
             Count(settings, "Limits:Connections", defaults.Connections),
             Count(settings, "Limits:SignInsPerAddress", defaults.SignInsPerAddress),
-            Count(settings, "Limits:SignInsPerMinute", defaults.SignInsPerMinute));
+            Count(settings, "Limits:SignInsPerMinute", defaults.SignInsPerMinute),
+            Count(settings, "Limits:ConnectionsPerAddress", defaults.ConnectionsPerAddress));
     }
 
     static int Count(IConfiguration settings, string key, int unlessSet)

@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.RateLimiting;
@@ -19,7 +17,7 @@ static class SignInLimits
     {
         options.GlobalLimiter = PartitionedRateLimiter.CreateChained(
             PartitionedRateLimiter.Create<HttpContext, string>(context => IsSignIn(context)
-                ? RateLimitPartition.GetTokenBucketLimiter(Sender(context), _ => PerMinute(limits.SignInsPerAddress))
+                ? RateLimitPartition.GetTokenBucketLimiter(Sender.Of(context.Connection.RemoteIpAddress), _ => PerMinute(limits.SignInsPerAddress))
                 : RateLimitPartition.GetNoLimiter("")),
             PartitionedRateLimiter.Create<HttpContext, string>(context => IsSignIn(context)
                 ? RateLimitPartition.GetTokenBucketLimiter("all", _ => PerMinute(limits.SignInsPerMinute))
@@ -45,18 +43,5 @@ static class SignInLimits
         var path = context.Request.Path.Value ?? "";
         return path.StartsWith(BackendWire.UserPath, StringComparison.Ordinal)
             && Endpoints.Contains(path[BackendWire.UserPath.Length..]);
-    }
-
-    /// <summary>The connecting address; one IPv6 network of 64 bits counts as one sender, since it is handed out whole.</summary>
-    static string Sender(HttpContext context)
-    {
-        var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
-        if (address.IsIPv4MappedToIPv6)
-            address = address.MapToIPv4();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address.ToString();
-        var bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return new IPAddress(bytes).ToString();
     }
 }

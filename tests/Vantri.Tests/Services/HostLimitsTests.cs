@@ -1,7 +1,7 @@
 using System.Net.Sockets;
 using System.Text;
 using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Logging;
 using Vantri.Harness;
 using Vantri.Protocol;
 using Vantri.Services;
@@ -14,14 +14,16 @@ public sealed class HostLimitsTests : IAsyncLifetime
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     readonly DataFolder folder = new();
+    readonly LogLines log = new();
     ServiceHost host = null!;
     BackendCaller player = null!;
 
     public async ValueTask InitializeAsync()
     {
-        string[] limits = ["--Limits:SignInsPerAddress=3", "--Limits:SignInsPerMinute=5"];
+        string[] limits = ["--Limits:SignInsPerAddress=3", "--Limits:SignInsPerMinute=5", "--Limits:Connections=40",
+            "--Limits:ConnectionsPerAddress=20"];
         host = await ServiceHost.StartAsync(folder.Root, "http://127.0.0.1:0", SettingsSources.Load(folder.Root, limits),
-            inboxOpen: true, NullLoggerFactory.Instance);
+            inboxOpen: true, log);
         player = Caller(BlockingHttp.From("127.0.0.9"), "9000000001").Join();
     }
 
@@ -84,6 +86,87 @@ public sealed class HostLimitsTests : IAsyncLifetime
             guesses.Select(message => message == "This number is not registered. Please sign up."));
         Assert.Contains("Too many tries", guesses[^1]);
         Assert.Equal("1000", player.Get<MyAccount>("my_account_detail").data.wallet_balance);
+    }
+
+    [Fact]
+    public async Task A_stranger_that_holds_all_that_its_address_may_shuts_nobody_else_out()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var stranger = await Task.WhenAll(Enumerable.Range(0, 60).Select(async _ =>
+        {
+            var client = new TcpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Parse("127.0.0.20"), 0));
+            await client.ConnectAsync(host.Address.Host, host.Address.Port, cancel);
+            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes("GET / HTTP/1.1\r\nHo"), cancel);
+            return client;
+        }));
+        var health = new WebRequest("GET", new Uri(host.Address, BackendWire.HealthPath)) { Headers = new Dictionary<string, string> { ["api-key"] = Key() } };
+        var answered = Enumerable.Range(0, 10).Count(_ => BlockingHttp.From("127.0.0.21")(health).Status == 200);
+        var ended = await Task.WhenAll(stranger.Select(client => EndsAsync(client, TimeSpan.FromSeconds(8))));
+
+        Assert.Equal(10, answered);
+        Assert.All(ended, Assert.True);
+        Patiently.Until(() => log.Counted("before a request's headers had come whole") >= 20, seconds: 10);
+        Assert.Equal(40, log.Counted("from addresses that held all they may"));
+        Assert.InRange(log.Written.Count, 2, 8);
+        foreach (var client in stranger) client.Dispose();
+    }
+
+    /// <summary>A body that stops, one that trickles, and one that goes on past its limit without saying its length.</summary>
+    [Fact]
+    public async Task A_body_cut_off_for_slowness_or_size_is_refused_as_such()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var head = $"Host: {host.Address.Authority}\r\napi-key: {Key()}\r\n";
+        var stops = Reply($"POST {BackendWire.UserPath}contact_us HTTP/1.1\r\n{head}Content-Length: 1000\r\n\r\n", 10, 0);
+        var trickles = Reply($"POST {BackendWire.UserPath}contact_us HTTP/1.1\r\n{head}Content-Length: 20000\r\n\r\n", 40, 200);
+        var longer = Reply($"POST {BackendWire.UserPath}signup HTTP/1.1\r\n{head}Transfer-Encoding: chunked\r\n\r\n"
+            + $"{40_000:x}\r\n{new string('x', 40_000)}\r\n0\r\n\r\n", 0, 0);
+
+        Assert.Equal(["408", "408", "413"], await Task.WhenAll(stops, trickles, longer));
+        Patiently.Until(() => log.Counted("their bodies too slow to come") == 2, seconds: 10);
+        Assert.Equal(1, log.Counted("their bodies longer than they may be"));
+        Assert.DoesNotContain(log.Written, line => line.Level >= LogLevel.Error);
+
+        // The status of the reply, from the head and then so many bytes every 100 ms, until the server answers.
+        async Task<string> Reply(string start, int bytes, int rounds)
+        {
+            using var client = new TcpClient();
+            await client.ConnectAsync(host.Address.Host, host.Address.Port, cancel);
+            var stream = client.GetStream();
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(start), cancel);
+            var reply = new byte[64];
+            var read = stream.ReadAsync(reply, cancel).AsTask();
+            for (var round = 0; round <= rounds && !read.IsCompleted; round++)
+            {
+                await stream.WriteAsync(new byte[bytes], cancel);
+                await Task.WhenAny(read, Task.Delay(100, cancel));
+            }
+
+            var length = await read.WaitAsync(TimeSpan.FromSeconds(15), cancel);
+            return Encoding.ASCII.GetString(reply, 0, length).Split(' ')[1];
+        }
+    }
+
+    static async Task<bool> EndsAsync(TcpClient client, TimeSpan within)
+    {
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        limit.CancelAfter(within);
+        try
+        {
+            while (await client.GetStream().ReadAsync(new byte[256], limit.Token) > 0)
+            {
+            }
+
+            return true;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
     }
 
     [Fact]
