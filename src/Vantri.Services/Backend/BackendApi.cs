@@ -10,6 +10,7 @@ sealed class BackendApi
 {
     const string RewardCheck = "check_reward_collected";
     const string TooOften = "Too many tries from here. Please wait a minute and try again.";
+    const string TooManyMessages = "Too many messages from here. Please try again later.";
 
     readonly string apiKey;
     readonly PayloadCipher cipher;
@@ -72,7 +73,8 @@ sealed class BackendApi
     });
 
     /// <summary>The reply to a request that came too often.</summary>
-    public WebReply Limited(string path) => Refuse(429, path, new Refusal(TooOften));
+    public WebReply Limited(string path) =>
+        Refuse(429, path, new Refusal(path == BackendWire.UserPath + "contact_us" ? TooManyMessages : TooOften));
 
     public WebReply Handle(WebRequest request) => Guard(request.Url.AbsolutePath, () =>
     {

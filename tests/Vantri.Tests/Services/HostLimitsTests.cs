@@ -170,6 +170,18 @@ public sealed class HostLimitsTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_contact_form_takes_a_few_messages_an_hour_from_an_address()
+    {
+        // Twenty from one address in an hour, and five of them from one account.
+        var replies = Enumerable.Range(0, 21).Select(_ => player.Post<Reply>("contact_us",
+            ("name", "Asha"), ("email", "a@example.com"), ("subject", "Hi"), ("description", "Hello")).message).ToList();
+
+        Assert.All(replies[..5], message => Assert.StartsWith("Thank you", message));
+        Assert.All(replies[5..^1], message => Assert.Contains("in the last hour", message));
+        Assert.Equal("Too many messages from here. Please try again later.", replies[^1]);
+    }
+
+    [Fact]
     public async Task Reads_go_on_while_another_holds_the_database_for_writing()
     {
         using var writer = new SqliteConnection($"Data Source={folder[BundledServices.DatabaseFile]};Pooling=False");

@@ -100,6 +100,17 @@ public sealed class LobbyDataTests : IDisposable
             "contact_us", ("name", "Asha"), ("email", "a@example.com"), ("subject", "Hi"), ("description", "Two\nlines")).code);
     }
 
+    [Fact]
+    public void An_account_may_send_a_few_messages_an_hour()
+    {
+        int Send() => player.Post<Reply>(
+            "contact_us", ("name", "Asha"), ("email", "a@example.com"), ("subject", "Hi"), ("description", "Hello")).code;
+
+        Assert.Equal([1, 1, 1, 1, 1, 0], Enumerable.Range(0, 6).Select(_ => Send()));
+        backend.Now += TimeSpan.FromMinutes(61);
+        Assert.Equal(1, Send());
+    }
+
     [Theory]
     [InlineData("ABCDE1234F", null, 1)]
     [InlineData("ABCDE12345", null, 0)]

@@ -173,6 +173,26 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void A_sign_up_that_never_passes_its_code_check_is_removed_after_a_day()
+    {
+        var (stale, proved, recent) = (backend.Caller("9000000002"), backend.Caller("9000000003"), backend.Caller("9000000004"));
+        stale.SignUp();
+        var staleCode = stale.LatestCode();
+        proved.SignUp();
+        proved.Verify(proved.LatestCode());
+        backend.Now += TimeSpan.FromHours(2);
+        recent.SignUp();
+        backend.Now += TimeSpan.FromHours(23);
+        backend.Caller().SignUp();
+
+        Assert.Equal([proved.Mobile, recent.Mobile, "9000000001"],
+            backend.Services.Audit.Accounts().Select(account => account.Mobile));
+        Assert.Equal("This number is not registered. Please sign up.", stale.Login().message);
+        Assert.NotEqual(1, stale.Verify(staleCode).code);
+        Assert.Equal(1, stale.SignUp().code);
+    }
+
+    [Fact]
     public void A_new_number_is_taken_only_with_its_code_from_the_device_that_asked()
     {
         var (player, owner, renumbered) = (backend.Caller().Join("Asha"), backend.Caller("9000000009"), backend.Caller("9000000009"));

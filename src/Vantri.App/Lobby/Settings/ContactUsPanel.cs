@@ -8,7 +8,7 @@ public sealed class ContactUsPanel : Page
 {
     readonly TextField contactusName = new("Name", Theme.Field) { MaxLength = 100 };
     readonly TextField contactusEmail = new("Email", Theme.Field) { MaxLength = 254 };
-    readonly TextField contactusSubject = new("Subject", Theme.Field);
+    readonly TextField contactusSubject = new("Subject", Theme.Field) { MaxLength = 200 };
     readonly TextField contactusDescription = new("Description", Theme.Field, lines: 7) { MaxLength = 5000 };
 
     readonly UiHandler ui;

@@ -5,9 +5,12 @@ sealed class SignIn(OneTimeCodes codes, Chance chance, BackendOptions options)
 {
     public const string UnknownNumber = "This number is not registered. Please sign up.";
 
+    readonly Unverified unverified = new(TimeSpan.FromMinutes(1));
+
     public AccountInfo SignUp(Call call)
     {
         var mobile = call.Fields.Mobile();
+        unverified.Sweep(call);
         var account = Find(call, mobile);
         if (account is { PassedCodeCheck: true })
             throw new Refusal("This number is already registered. Please log in.");

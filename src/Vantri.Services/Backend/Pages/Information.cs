@@ -14,9 +14,14 @@ static class Information
     public static Help Questions(Call call) =>
         new() { code = ReplyCode.Success, data = [.. call.Db.Questions.OrderBy(question => question.id)] };
 
+    /// <summary>Messages that one account may send in an hour.</summary>
+    public const int MessagesPerHour = 5;
+
     public static PlayerInfo Contact(Call call)
     {
-        var fields = call.Fields;
+        var (fields, since) = (call.Fields, call.Now.AddHours(-1));
+        if (call.Db.Messages.Count(message => message.AccountId == call.Player.Id && message.At > since) >= MessagesPerHour)
+            throw new Refusal("You have sent us several messages in the last hour. Please try again later.");
         var email = fields.Text("email", 254);
         if (!MailAddress.TryCreate(email, out _))
             throw new Refusal("Please enter valid email");
