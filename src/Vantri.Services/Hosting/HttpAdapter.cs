@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core.Features;
 
 namespace Vantri.Services;
 
@@ -10,6 +12,11 @@ namespace Vantri.Services;
 sealed class HttpAdapter(BundledServices services, TallyLog tally)
 {
     const int UploadsAtOnce = 8, BodiesAtOnce = 256;
+
+    /// <summary>The pace that a body must keep once its first seconds are past.</summary>
+    public const int MinBytesPerSecond = 1024;
+
+    public static readonly TimeSpan Grace = TimeSpan.FromSeconds(5);
 
     static readonly TimeSpan QueueTime = TimeSpan.FromSeconds(10);
 
@@ -123,9 +130,18 @@ sealed class HttpAdapter(BundledServices services, TallyLog tally)
         {
             return ([], Busy);
         }
-        // Time to take in the whole body at a slow phone's pace; the data rate that Kestrel asks for cuts a trickle sooner.
+        // Time to take in the whole body at a slow phone's pace, and a pace below which a trickle is cut sooner. Both are
+        // kept here rather than by the host, whose own cut could close the connection before the reply says why.
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
         deadline.CancelAfter(TimeSpan.FromSeconds(5 + limit / (100 << 10)));
+        context.Features.GetRequiredFeature<IHttpMinRequestBodyDataRateFeature>().MinDataRate = null;
+        long taken = 0;
+        var started = Stopwatch.GetTimestamp();
+        await using var pace = new Timer(_ =>
+        {
+            if (Volatile.Read(ref taken) < MinBytesPerSecond * Stopwatch.GetElapsedTime(started).TotalSeconds)
+                deadline.Cancel();
+        }, null, Grace, TimeSpan.FromSeconds(1));
         try
         {
             var body = new MemoryStream((int)Math.Min(context.Request.ContentLength ?? 8192, limit + 1));
@@ -138,6 +154,7 @@ sealed class HttpAdapter(BundledServices services, TallyLog tally)
                 foreach (var piece in read.Buffer)
                     body.Write(piece.Span[..(int)Math.Min(piece.Length, limit + 1 - body.Length)]);
                 reader.AdvanceTo(read.Buffer.End);
+                Volatile.Write(ref taken, body.Length);
                 if (read.IsCanceled)
                     throw new OperationCanceledException();
                 if (read.IsCompleted)

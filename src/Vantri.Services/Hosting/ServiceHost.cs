@@ -103,7 +103,7 @@ public sealed partial class ServiceHost : IAsyncDisposable
         kestrel.Limits.MaxRequestBufferSize = 64 << 10;
         kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(5);
         kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(30);
-        kestrel.Limits.MinRequestBodyDataRate = new(bytesPerSecond: 1024, gracePeriod: TimeSpan.FromSeconds(5));
+        kestrel.Limits.MinRequestBodyDataRate = new(HttpAdapter.MinBytesPerSecond, HttpAdapter.Grace);
         kestrel.Limits.MaxRequestBodySize = BundledServices.MaxBodyBytes(BackendWire.UploadPath);
     }
 

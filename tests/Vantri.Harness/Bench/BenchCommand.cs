@@ -8,6 +8,7 @@ public static class BenchCommand
         ["frames"] = FrameBench.Run,
         ["app"] = AppBench.Run,
         ["relay"] = () => RelayBench.Run().Wait(),
+        ["lobby"] = LobbyBench.Run,
         ["games"] = GameBench.Run,
         ["backend"] = () => BackendBench.Run().Wait(),
         ["sim"] = () =>

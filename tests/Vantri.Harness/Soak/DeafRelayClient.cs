@@ -7,7 +7,8 @@ using Vantri.Protocol;
 namespace Vantri.Harness;
 
 /// <summary>
-/// Speaks just enough of the relay hub's protocol to sit at a table and keep its connection alive, and never reads a byte.
+/// Speaks just enough of the relay hub's protocol to sit at a table and keep its connection alive, and never reads a byte,
+/// or reads only so many a second, as a phone on a slow link would.
 /// </summary>
 public sealed class DeafRelayClient : IRelayLink
 {
@@ -18,17 +19,22 @@ public sealed class DeafRelayClient : IRelayLink
     readonly ClientWebSocket socket = new();
     readonly Lock writing = new();
     readonly Timer pinger;
+    volatile bool lost;
 
-    public DeafRelayClient(RelaySettings relay)
+    /// <param name="readsPerSecond">Bytes that it reads a second; none when 0.</param>
+    public DeafRelayClient(RelaySettings relay, int readsPerSecond = 0)
     {
         socket.Options.SetRequestHeader("api-key", relay.ApiKey);
         socket.Options.KeepAliveInterval = TimeSpan.Zero;
         socket.ConnectAsync(new UriBuilder(relay.Address) { Scheme = "ws" }.Uri, CancellationToken.None).Wait();
         Write(Encoding.UTF8.GetBytes("{\"protocol\":\"messagepack\",\"version\":1}\u001e"));
         pinger = new Timer(_ => Write(Message(Ping)), null, TimeSpan.Zero, RelayWire.KeepAlive);
+        if (readsPerSecond > 0)
+            _ = Task.Run(() => Read(readsPerSecond));
     }
 
-    public bool Lost => false;
+    /// <summary>Whether the relay has hung up; known only to one that reads.</summary>
+    public bool Lost => lost;
 
     public void Send(byte[] frame) =>
         Write(Message(Invocation, NoHeaders, null, RelayWire.SendMethod, new object[] { frame }, Array.Empty<string>()));
@@ -43,6 +49,28 @@ public sealed class DeafRelayClient : IRelayLink
     {
         pinger.Dispose();
         socket.Abort();
+    }
+
+    async Task Read(int perSecond)
+    {
+        var buffer = new byte[4096];
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            for (long read = 0; ; read += (await socket.ReceiveAsync(buffer, CancellationToken.None)) switch
+            {
+                { MessageType: WebSocketMessageType.Close } => throw new WebSocketException(),
+                var received => received.Count,
+            })
+            {
+                var ahead = TimeSpan.FromSeconds((double)read / perSecond) - watch.Elapsed;
+                if (ahead > TimeSpan.Zero) await Task.Delay(ahead);
+            }
+        }
+        catch (Exception error) when (error is WebSocketException or ObjectDisposedException or OperationCanceledException)
+        {
+            lost = true;
+        }
     }
 
     // A hub message is a MessagePack array after its length, written seven bits at a time.

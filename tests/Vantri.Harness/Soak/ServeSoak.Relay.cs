@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Vantri.Desktop;
 using Vantri.Protocol;
+using Vantri.Services;
 
 namespace Vantri.Harness;
 
@@ -26,39 +27,45 @@ public sealed partial class ServeSoak
         Check(got == sent, "frames to drop held up the tables");
     }
 
-    /// <summary>Five members of a table of six never read; the sixth sends chat as fast as it may.</summary>
+    /// <summary>One member of a table of six never reads; the other five send as much as they may.</summary>
     void MembersThatNeverRead()
     {
-        const int Deaf = 5;
-        var table = new SessionProperties(Deaf + 1, "t_ludo", 950);
-        using var talker = new SocketRelayLink(settings.Relay, Task.CompletedTask);
-        talker.Send(RelayWire.Write(new RelayRequest.JoinSession("", table)));
-        talker.Send(RelayWire.Write(new RelayRequest.Spawn(new PlayerFields("Talker", ""))));
-        var id = Next<RelayNotice.Admitted>(talker).Id;
-        var deaf = Enumerable.Range(0, Deaf).Select(_ => new DeafRelayClient(settings.Relay)).ToList();
-        foreach (var member in deaf)
+        const int Talkers = 5, Words = 8_000;
+        var table = new SessionProperties(Talkers + 1, "t_ludo", 950);
+        using var deaf = new DeafRelayClient(settings.Relay);
+        deaf.Send(RelayWire.Write(new RelayRequest.JoinSession("", table)));
+        deaf.Send(RelayWire.Write(new RelayRequest.Spawn(new PlayerFields("Deaf", ""))));
+        Thread.Sleep(500);
+        var talkers = Enumerable.Range(0, Talkers).Select(_ =>
         {
-            member.Send(RelayWire.Write(new RelayRequest.JoinSession("", table)));
-            member.Send(RelayWire.Write(new RelayRequest.Spawn(new PlayerFields("Deaf", ""))));
-            Next<RelayNotice.Spawned>(talker);
-        }
+            var talker = new SocketRelayLink(settings.Relay, Task.CompletedTask);
+            talker.Send(RelayWire.Write(new RelayRequest.JoinSession("", table)));
+            talker.Send(RelayWire.Write(new RelayRequest.Spawn(new PlayerFields("Talker", ""))));
+            return (Link: talker, Next<RelayNotice.Admitted>(talker).Id);
+        }).ToList();
 
-        var (before, peak, cut) = (server.Resident().Now, 0.0, 0);
-        var words = new string('w', 16_000);
+        // Within what a sender may send, less a little, since the relay's clock and this one differ.
+        var (before, peak, cut, sent) = (server.Resident().Now, 0.0, false, 0);
+        var words = new string('w', Words);
         var watch = Stopwatch.StartNew();
-        for (; watch.Elapsed < TimeSpan.FromSeconds(20) && cut < Deaf; Thread.Sleep(25))
+        for (; watch.Elapsed < TimeSpan.FromSeconds(60) && !cut; Thread.Sleep(100))
         {
-            talker.Send(RelayWire.Write(new RelayRequest.Call("RPC_Sendmessage", id, [id, words])));
-            while (talker.TryReceive(out var frame))
-                cut += RelayWire.Read<RelayNotice>(frame) is RelayNotice.PlayerLeft ? 1 : 0;
+            var allowed = 0.8 * (RelayConnection.BurstBytes + RelayConnection.BytesPerSecond * watch.Elapsed.TotalSeconds);
+            for (; (sent + 1) * (Words + 100) < allowed; sent++)
+                foreach (var (link, id) in talkers)
+                    link.Send(RelayWire.Write(new RelayRequest.Call("RPC_NumberOfPlayer", id, [id, words])));
+            foreach (var (link, _) in talkers)
+                while (link.TryReceive(out var frame))
+                    cut |= RelayWire.Read<RelayNotice>(frame) is RelayNotice.PlayerLeft { Id: 0 };
             peak = Math.Max(peak, server.Resident().Now);
         }
 
-        foreach (var member in deaf)
-            member.Dispose();
-        Console.WriteLine($"  {Deaf} members that never read, sent 640 KB a second each: {cut} cut off in "
-            + $"{watch.Elapsed.TotalSeconds:0} s; resident {before:0} MB, "
-            + $"at most {peak:0} MB");
-        Check(cut == Deaf, "members that never read were kept");
+        var closed = talkers.Count(talker => talker.Link.Lost);
+        foreach (var (link, _) in talkers)
+            link.Dispose();
+        Console.WriteLine($"  a member that never reads, sent {Talkers * RelayConnection.BytesPerSecond / 1024} KB a second: "
+            + $"cut off: {cut}, in {watch.Elapsed.TotalSeconds:0} s; {closed} of {Talkers} senders closed; "
+            + $"resident {before:0} MB, at most {peak:0} MB");
+        Check(cut && closed == 0, "a member that never read was kept, or a sender within its allowance was closed");
     }
 }

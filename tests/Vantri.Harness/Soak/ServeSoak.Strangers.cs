@@ -55,21 +55,41 @@ public sealed partial class ServeSoak
         Check(ended == Connections && peak - before < 150, "an upload without a right to it held on to memory");
     }
 
-    /// <summary>Bodies that start and then stop.</summary>
+    /// <summary>Bodies that start and then stop, and bodies that come at 400 bytes a second.</summary>
     void IdleBodies()
     {
-        const int Connections = 50;
-        var head = Encoding.ASCII.GetBytes($"POST {BackendWire.UserPath}contact_us HTTP/1.1\r\nHost: {server.Address.Authority}\r\n"
-            + $"api-key: {settings.Backend.ApiKey}\r\nContent-Length: 1000\r\n\r\n0123456789");
-        var ended = Task.WhenAll(Enumerable.Range(0, Connections).Select(async _ =>
+        const int Connections = 50, Slow = 6;
+        var logged = server.Log.Count();
+        var head = Encoding.ASCII.GetBytes($"POST {BackendWire.UserPath}edit_profile HTTP/1.1\r\nHost: {server.Address.Authority}\r\n"
+            + $"api-key: {settings.Backend.ApiKey}\r\nContent-Length: 16000\r\n\r\n0123456789");
+        var replies = Task.WhenAll(Enumerable.Range(0, Connections + Slow).Select(async n =>
         {
             using var client = new TcpClient();
             await client.ConnectAsync(server.Address.Host, server.Address.Port);
-            await client.GetStream().WriteAsync(head);
-            return await EndsWithin(client.GetStream(), TimeSpan.FromSeconds(12));
-        })).Result.Count(yes => yes);
-        Console.WriteLine($"  {Connections} bodies that stop after 10 bytes: {ended} cut off within 12 s");
-        Check(ended == Connections, "an idle body kept its connection");
+            var stream = client.GetStream();
+            await stream.WriteAsync(head);
+            var reply = new byte[16];
+            var read = stream.ReadAsync(reply).AsTask();
+            for (var second = 0.0; n >= Connections && second < 12 && !read.IsCompleted; second += 0.1)
+            {
+                await stream.WriteAsync(new byte[40]);
+                await Task.WhenAny(read, Task.Delay(100));
+            }
+            var status = await read.WaitAsync(TimeSpan.FromSeconds(12)).ContinueWith(done =>
+                done.IsCompletedSuccessfully ? Encoding.ASCII.GetString(reply, 0, done.Result) : "");
+            return (Status: status, Ended: await EndsWithin(stream, TimeSpan.FromSeconds(12)));
+        })).Result;
+        Thread.Sleep(1500);
+
+        var log = server.Log.Skip(logged).ToList();
+        var (timedOut, ended) = (replies.Count(reply => reply.Status.StartsWith("HTTP/1.1 408 ")), replies.Count(reply => reply.Ended));
+        var failures = log.Count(line => line.StartsWith("fail:") || line.StartsWith("crit:"));
+        Console.WriteLine($"  {Connections} bodies that stop after 10 bytes and {Slow} that come at 400 bytes a second: "
+            + $"{timedOut} answered 408 and {ended} cut off within 12 s; {log.Count} lines logged, {failures} of them errors");
+        if (timedOut < Connections + Slow)
+            Console.WriteLine($"  answered: {string.Join(", ", replies.GroupBy(reply => reply.Status).Select(group => $"{group.Count()} \"{group.Key}\""))}");
+        Check(timedOut == Connections + Slow && ended == Connections + Slow && failures == 0 && log.Count <= 6,
+            "an idle body kept its connection, or was not answered as one");
     }
 
     /// <summary>Whether the server ends the connection, after a reply or without one.</summary>

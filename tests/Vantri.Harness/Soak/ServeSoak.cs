@@ -38,6 +38,8 @@ public sealed partial class ServeSoak : IDisposable
         KeyedUploads(withKey: false);
         KeyedUploads(withKey: true);
         IdleBodies();
+        StrangersHoldingConnections();
+        MessagesFromOneAccount(players[1]);
         // Before the floods of sign-ups, which use up the calls of everyone for a minute.
         NumberWithoutProof(players[0]);
         GuessesAcrossNumbers();
@@ -45,6 +47,7 @@ public sealed partial class ServeSoak : IDisposable
         ReadsBesideAWriter(players);
         DroppedFramesWithTheLogUnread();
         MembersThatNeverRead();
+        SendersThatOutrunSlowPhones();
         server.Kill();
         CheckBooks(players, acknowledged);
         return faults;
