@@ -45,7 +45,8 @@ sealed class HttpAdapter(BundledServices services, TallyLog tally)
     {
         const int ShortBody = 64 << 10;
         context.Response.Headers.Connection = "close";
-        // Once a body has begun to be read, its size is fixed, and what is left of it is not taken in.
+        // A body cut off while it was read keeps its limit; the host takes in what is left of it, for a few seconds at most,
+        // so that the reply reaches the client.
         var size = context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>();
         if (size.IsReadOnly)
         {
