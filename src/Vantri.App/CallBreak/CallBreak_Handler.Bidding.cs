@@ -16,15 +16,16 @@ public sealed partial class CallBreak_Handler
     int chosenBid, bidRound;
     double playBegan;
 
-    void CardArrange() => RoomPlayer.Local.Rpc_MyStaticRpc(DeckText.Write(Device.Random.Shuffled(Card.Deck)));
+    /// <summary>Asks for the deal, whose order every device takes alike from the relay's draw.</summary>
+    void CardArrange() => RoomPlayer.Local.Rpc_MyStaticRpc("");
 
     void OnDeal(int sender, string listdata)
     {
         Require(Game.Phase == RoundPhase.Shuffling
             ? SpeaksFor(sender, 0)
             : Game.Phase == RoundPhase.Scored && SpeaksFor(sender, null));
-        var deck = DeckText.Read(listdata);
-        Require(!Game.IsOver && deck is not null && deck.Are(Card.Deck));
+        Require(!Game.IsOver);
+        var deck = Drawn.Shuffle(Card.Deck);
         WhenDue(Game.Phase == RoundPhase.Scored ? NextDealAt : 0, () =>
         {
             Game.Deal(deck);

@@ -4,6 +4,7 @@ namespace Vantri.Session;
 public sealed partial class RoomPlayer
 {
     /// <summary>The deal.</summary>
+    /// <param name="listdata">Not read: the relay's draw for the call gives the deck.</param>
     public void Rpc_MyStaticRpc(string listdata) => Send([listdata]);
 
     /// <summary>Bidding is over and play begins.</summary>

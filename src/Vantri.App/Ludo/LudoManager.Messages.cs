@@ -21,10 +21,12 @@ public sealed partial class LudoManager
         Resume();
     }
 
+    // The face is the relay's draw for the call, or the face that a bot of this strength chooses on this board; what the sender
+    // names counts for nothing.
     void OnDice(int sender, int OC_Value)
     {
-        Require(SpeaksForMover(sender) && Board.Phase == TurnPhase.ToRoll && OC_Value is >= 1 and <= 6);
-        Board.Roll(OC_Value);
+        Require(SpeaksForMover(sender) && Board.Phase == TurnPhase.ToRoll);
+        Board.Roll(BotsChoice() ?? Drawn.Face());
         Play(Clip.diceClickClip);
         screen.Tumble();
         Resume();

@@ -24,10 +24,13 @@ public sealed partial class LudoManager
         PlayedPlayers(pawn);
     }
 
-    void OnDiceButtonClicked_BOT() => Roll(new LudoBot(Board, botDiff).HardAIPawnMovement()?.Face);
+    void OnDiceButtonClicked_BOT() => Roll();
 
-    void Roll(int? forcedFace = null) =>
-        RoomPlayer.Local.RPC_ShowDiceOutcomeAll(forcedFace ?? Device.Random.Next(1, 7));
+    /// <summary>Asks for the roll, whose face every device takes alike from the relay's draw or from a bot's own choice.</summary>
+    void Roll() => RoomPlayer.Local.RPC_ShowDiceOutcomeAll(0);
+
+    /// <summary>The face that the bot at the turn forces, if it is a bot that chooses; null for one that rolls fairly.</summary>
+    int? BotsChoice() => Seats[Board.PlayerTurnInd].IsBot ? new LudoBot(Board, botDiff).HardAIPawnMovement()?.Face : null;
 
     void PlayedPlayers(PawnsBehaviours pawn) => RoomPlayer.Local.RPC_NumberOfPlayer(pawn.pawnIndex, Board.DiceOutComeContainer);
 

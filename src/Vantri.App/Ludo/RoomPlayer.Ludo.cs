@@ -5,6 +5,7 @@ public sealed partial class RoomPlayer
 {
     public void ChangePlayerTurnLudo_Rpc(int turn, int pnum) => Send([turn, pnum]);
 
+    /// <param name="OC_Value">Not read: the relay's draw for the call gives the face.</param>
     public void RPC_ShowDiceOutcomeAll(int OC_Value) => Send([OC_Value]);
 
     public void RPC_NumberOfPlayer(int pawnInd, int diceSteps) => Send([pawnInd, diceSteps]);

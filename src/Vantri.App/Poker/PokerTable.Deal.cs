@@ -24,14 +24,13 @@ public abstract partial class PokerTable
         });
     }
 
-    void CallShuffleTemp() => RoomPlayer.Local.Send([DeckText.Write(Device.Random.Shuffled(Card.Deck))], calls.Deck);
+    /// <summary>Asks for the deal, whose order every device takes alike from the relay's draw; the text is not read.</summary>
+    void CallShuffleTemp() => RoomPlayer.Local.Send([""], calls.Deck);
 
     void OnDeck(int sender, string listdata)
     {
-        var deck = DeckText.Read(listdata);
         Require(SpeaksFor(sender, null) && Hand.Phase == HandPhase.Between && Hand.CanGoOn(Present));
-        Require(deck is not null && deck.Are(Card.Deck));
-        Hand = Hand.Next(deck, Present);
+        Hand = Hand.Next(Drawn.Shuffle(Card.Deck), Present);
         screen.ClearTable();
         dealing = Run(DistributeCard());
         Resume();

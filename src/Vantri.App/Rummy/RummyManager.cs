@@ -1,4 +1,3 @@
-using Vantri.Cards;
 using Vantri.Protocol;
 using Vantri.Session;
 
@@ -97,19 +96,14 @@ public sealed partial class RummyManager : Table
         MovedAt = movedAt;
     }
 
-    void Gamestart_Rummy()
-    {
-        var jake = Device.Random.Next(1, 14);
-        var deck = Device.Random.Shuffled(RummyDeck.Pack(Entry.max_Players)).Take(RummyDeck.Size(Entry.max_Players));
-        RoomPlayer.Local.Rpc_RummyshuffleRpc(DeckText.Write(deck), jake);
-    }
+    /// <summary>Asks for the deal, whose wild rank and order every device takes alike from the relay's draw.</summary>
+    void Gamestart_Rummy() => RoomPlayer.Local.Rpc_RummyshuffleRpc("", 0);
 
     void OnDeck(int sender, string listdata, int jake)
     {
-        var deck = DeckText.Read(listdata);
         Require(SpeaksFor(sender, null) && Board.Phase is RummyPhase.Starting or RummyPhase.Settled);
-        Require(jake is >= 1 and <= 13 && deck is not null && RummyDeck.IsDraw(deck, Entry.max_Players));
-        Board.Deal(deck, (Value)jake, first: Host);
+        var (wild, deck) = RummyDeck.Drawn(Drawn, Entry.max_Players);
+        Board.Deal(deck, wild, first: Host);
         TakeUpHand();
         Hold(DistributeCard());
     }

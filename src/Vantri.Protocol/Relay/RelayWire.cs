@@ -14,6 +14,12 @@ public static class RelayWire
     public const string ListingLobby = "OurLobbyID1";
     public const int MaxFrameBytes = 32 * 1024;
 
+    /// <summary>
+    /// The size of the draw on each call: 640 bits, enough to give every order of the largest deck (106 cards) and a wild rank,
+    /// which take 569, with each order as likely as any other to within one part in 2^70.
+    /// </summary>
+    public const int DrawBytes = 80;
+
     /// <summary>The header that carries the player's session token when a connection opens.</summary>
     public const string TokenHeader = "token";
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Security.Cryptography;
 using Microsoft.Extensions.Logging;
 using static Vantri.Protocol.RelayRequest;
 
@@ -9,7 +10,9 @@ namespace Vantri.Services;
 /// log only once it has let go of its locks, and only a few warnings a second about any one connection.
 /// </summary>
 /// <param name="newSecret">Gives an unguessable text, for a session's name or a ticket.</param>
-public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogger log) : ITableSeats
+/// <param name="newDraw">Gives the random number stamped on each call; by default from the cryptographic generator.</param>
+public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogger log, Func<byte[]>? newDraw = null)
+    : ITableSeats
 {
     const int MaxSeats = 6, MaxListed = 100;
 
@@ -119,7 +122,7 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
             {
                 Spawn { Fields: not null } spawn => room.Spawn(from, spawn.Fields),
                 SetField write => room.SetField(from, write),
-                RelayRequest.Call call => room.Call(from, call, Seconds()),
+                RelayRequest.Call call => room.Call(from, call, Seconds(), Draw()),
                 _ => false,
             };
         }
@@ -127,6 +130,8 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
 
     /// <summary>The relay's clock, with which it stamps the calls.</summary>
     double Seconds() => time.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+
+    byte[] Draw() => newDraw?.Invoke() ?? RandomNumberGenerator.GetBytes(RelayWire.DrawBytes);
 
     bool List(RelayConnection from)
     {

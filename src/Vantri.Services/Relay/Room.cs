@@ -96,7 +96,8 @@ sealed class Room(string name, SessionProperties properties, Action<RelayConnect
         return Tell(new FieldSet(sender.Id, write.Field, write.Value), except: sender);
     }
 
-    public bool Call(RelayConnection sender, RelayRequest.Call call, double at)
+    /// <param name="draw">The relay's own random number for the call.</param>
+    public bool Call(RelayConnection sender, RelayRequest.Call call, double at, byte[] draw)
     {
         if (!RemoteCalls.IsWellFormed(call.Name, call.Args)) return false;
         var rule = RemoteCalls.Rules[call.Name];
@@ -107,7 +108,7 @@ sealed class Room(string name, SessionProperties properties, Action<RelayConnect
             CallRule.Chat => call.Args is [int, int] && objects.ContainsKey(call.Through),
             _ => objects.ContainsKey(call.Through) && call.Through == sender.Id,
         };
-        return allowed && Tell(new Called(call.Name, sender.Id, call.Args, at), except: rule.ReturnsToSender() ? null : sender);
+        return allowed && Tell(new Called(call.Name, sender.Id, call.Args, at, draw), except: rule.ReturnsToSender() ? null : sender);
     }
 
     void Admit(RelayConnection joiner, int id)

@@ -25,6 +25,15 @@ public sealed class Network(World world) : IWeb
 
     public List<WebRequest> Requests { get; } = [];
 
+    /// <summary>May change a frame that the app sends, as a changed client would, or lose it by giving null.</summary>
+    public Func<byte[], byte[]?>? Rewrite { get; set; }
+
+    /// <summary>Has the app's calls of this name carry these arguments instead, as a changed client sends them.</summary>
+    public void Forge(string call, params object[] args) => Rewrite = frame =>
+        RelayWire.Read<RelayRequest>(frame) is RelayRequest.Call sent && sent.Name == call
+            ? RelayWire.Write(sent with { Args = args })
+            : frame;
+
     /// <summary>Loses the remote calls that the phone sends, while the relay still counts it present.</summary>
     public bool Muted { get; set; }
 
@@ -74,7 +83,7 @@ public sealed class Network(World world) : IWeb
     }
 
     /// <summary>Sends a frame to the relay behind the app's back, as a changed client could.</summary>
-    public void Inject(byte[] frame) => link?.Send(frame);
+    public void Inject(byte[] frame) => link?.Inject(frame);
 
     /// <summary>Cuts the phone off for a time. What is on its way is lost, and each end finds out in its own time.</summary>
     public void Drop(float seconds, float deviceNoticesIn = 0, float relayNoticesIn = 0)
@@ -104,6 +113,11 @@ public sealed class Network(World world) : IWeb
         public bool IsUpToDate => !broken && onTheirWay == 0 && arrived.Count == 0;
 
         public void Send(byte[] frame)
+        {
+            if ((network.Rewrite is { } rewrite ? rewrite(frame) : frame) is { } sent) Inject(sent);
+        }
+
+        public void Inject(byte[] frame)
         {
             if (network.Muted && RelayWire.Read<RelayRequest>(frame) is RelayRequest.Call) return;
             Carry(ref lastUp, () => world.Relay.Receive(connection, frame));
@@ -137,7 +151,10 @@ public sealed class Network(World world) : IWeb
         {
             onTheirWay--;
             network.FramesReceived++;
-            if ((network.Tamper is { } tamper ? tamper(frame) : frame) is { } delivered) arrived.Enqueue((delivered, frame));
+            var rigged = world.Rigged is { } rig && RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called call
+                ? RelayWire.Write(rig(call))
+                : frame;
+            if ((network.Tamper is { } tamper ? tamper(rigged) : rigged) is { } delivered) arrived.Enqueue((delivered, frame));
             else connection.Taken(frame);
         }
 

@@ -23,7 +23,13 @@ public sealed partial class World : IDisposable
         Random = new Random(seed);
         Journal = new Journal(() => Now);
         var time = new WorldTime(this);
-        Relay = new RelayRooms(time, () => Random.GetHexString(16), Journal.CreateLogger("relay"));
+        var draws = new Random(~seed);
+        Relay = new RelayRooms(time, () => Random.GetHexString(16), Journal.CreateLogger("relay"), () =>
+        {
+            var draw = new byte[RelayWire.DrawBytes];
+            draws.NextBytes(draw);
+            return draw;
+        });
         Services = BundledServices.InMemory(Settings, time, seed, Journal, Relay, options);
     }
 
@@ -37,6 +43,9 @@ public sealed partial class World : IDisposable
     public BundledServices Services { get; }
 
     public RelayRooms Relay { get; }
+
+    /// <summary>Changes the calls that reach every phone alike, as a test chooses the relay's draws; null for none.</summary>
+    public Func<RelayNotice.Called, RelayNotice.Called>? Rigged { get; set; }
 
     public List<Phone> Phones { get; } = [];
 

@@ -31,7 +31,7 @@ sealed class PokerShots : ShotScript
     {
         using var world = new World(seed: 3);
         var phones = world.StartTable(World.Table(game, seats), seats);
-        if (deck != "") phones.StackDeck(deck);
+        if (deck != "") world.StackDeck(deck);
         play(phones);
     }
 

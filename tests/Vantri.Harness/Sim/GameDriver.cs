@@ -43,6 +43,15 @@ public abstract class GameDriver
     /// </summary>
     public virtual IEnumerable<Forgery> Forgeries(Phone hostile, Random random) => [];
 
+    /// <summary>
+    /// The arguments with which a changed client at this phone sends a call of its app that leaves something to chance: the
+    /// face that suits it, or a deck stacked for its own seat; null to send the call as it is.
+    /// </summary>
+    public virtual object[]? Stacked(Phone hostile, string call, Random random) => null;
+
+    /// <summary>Why the phone's table took a call otherwise than the relay's draw for it gives; null when it took it so.</summary>
+    public virtual string? Unfair(Phone phone, TableEvent.Call taken) => null;
+
     /// <summary>A snapshot for the rejoiner that misstates the table: what follows the rejoiner's seat; null for none.</summary>
     public virtual object[]? ForgedSnapshot(Phone hostile, int rejoiner, Random random) => null;
 

@@ -30,12 +30,31 @@ sealed partial class Referee(World world, GameDriver driver, IReadOnlyList<SimPl
     readonly Dictionary<string, (string Name, string Text)> results = [];
     readonly double began = world.Now;
     readonly TableBooks books = new(world);
+    readonly List<string> unfair = [];
     int linesRead = world.Journal.Lines.Count;
     int? changedSeat;
+
+    /// <summary>Holds each honest table to the relay's draws, until the result is disposed of.</summary>
+    public IDisposable WatchChance()
+    {
+        var watches = sightings.Select(seen => seen.Player.Phone).Select(Action (phone) =>
+        {
+            var table = driver.TableOf(phone);
+            void Took(TableEvent.Call call)
+            {
+                if (driver.Unfair(phone, call) is { } why) unfair.Add($"{phone.Name} took {call.Name}: {why}");
+            }
+
+            table.Took += Took;
+            return () => table.Took -= Took;
+        }).ToList();
+        return new Unwatch(() => watches.ForEach(unwatch => unwatch()));
+    }
 
     public void Check()
     {
         if (world.Journal.Errors is [var error, ..]) throw new SimFailure(Failure.Error, error);
+        if (unfair is [var first, ..]) throw new SimFailure(Failure.Error, $"not as the relay drew: {first}");
         CheckRejoins();
         if (world.Now - began > LongestTable) throw new SimFailure(Failure.Stalled, "the table does not end");
         var news = false;
@@ -140,6 +159,11 @@ sealed partial class Referee(World world, GameDriver driver, IReadOnlyList<SimPl
 
     static SimFailure Disagreement(string name, string text, string otherName, string otherText) =>
         new(Failure.Diverged, $"\n  {name,8}: {text}\n  {otherName,8}: {otherText}");
+
+    sealed class Unwatch(Action unwatch) : IDisposable
+    {
+        public void Dispose() => unwatch();
+    }
 
     sealed class Sighting(SimPlayer player)
     {

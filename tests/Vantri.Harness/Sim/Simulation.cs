@@ -49,6 +49,7 @@ public sealed class Simulation : IDisposable
         var faults = new Faults(World, players, driver);
         if (withFaults) faults.Plan();
         var referee = new Referee(World, driver, players, faults.Hostile?.Player);
+        using var chance = referee.WatchChance();
         while (!players.TrueForAll(player => player.IsDone))
         {
             foreach (var player in players) player.Step();

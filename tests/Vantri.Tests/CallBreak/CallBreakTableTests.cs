@@ -132,6 +132,18 @@ public sealed class CallBreakTableTests : AppTest
     }
 
     [Fact]
+    public void A_changed_host_that_deals_itself_every_spade_gets_the_deal_of_the_relays_draw()
+    {
+        phones = World.Gather(World.Table(gameType.callbreak, 4), players: 2);
+        phones[0].Network.Forge(nameof(RoomPlayer.Rpc_MyStaticRpc), DeckText.Write(Card.Deck.OrderBy(card => card.Suit)));
+
+        // A draw that deals the pack in its own order, clubs first.
+        World.Rig(nameof(RoomPlayer.Rpc_MyStaticRpc), Draws.Deck([]));
+        World.RunUntil(() => phones.TrueForAll(phone => driver.TableOf(phone).Game.Hands[0].Count > 0));
+        Assert.All(phones, phone => Assert.All(driver.TableOf(phone).Game.Hands[0], card => Assert.Equal(Suit.C, card.Suit)));
+    }
+
+    [Fact]
     public void Only_the_seat_to_play_may_play()
     {
         Start(players: 2);

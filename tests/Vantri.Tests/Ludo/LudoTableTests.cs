@@ -11,6 +11,8 @@ namespace Vantri.Tests;
 /// <summary>Whole Ludo games on whole devices.</summary>
 public sealed class LudoTableTests : AppTest
 {
+    const string Dice = nameof(RoomPlayer.RPC_ShowDiceOutcomeAll);
+
     readonly LudoDriver driver = new();
 
     [Theory]
@@ -131,7 +133,8 @@ public sealed class LudoTableTests : AppTest
             foreach (var (pawn, square) in pawns.Zip([52, 53, 54, 56])) pawn.PawnsPathIndex = square;
         }
 
-        phones[0].Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_ShowDiceOutcomeAll", 0, [5])));
+        World.Rig(Dice, Draws.Face(5));
+        phones[0].Network.Inject(RelayWire.Write(new RelayRequest.Call(Dice, 0, [0])));
         World.RunUntil(() => board.Phase != TurnPhase.ToRoll, atMost: 1);
         var rolled = World.Now;
         phones[0].Network.Drop(seconds: 100);
@@ -167,7 +170,8 @@ public sealed class LudoTableTests : AppTest
         var phones = world.StartTable(World.Table(gameType.t_ludo, 2), players: 2);
         phones[0].WaitFor("Tap the dice");
         var (own, other) = (driver.TableOf(phones[0]).Board, driver.TableOf(phones[1]).Board);
-        phones[0].Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_ShowDiceOutcomeAll", 0, [3])));
+        world.Rig(Dice, Draws.Face(3));
+        phones[0].Network.Inject(RelayWire.Write(new RelayRequest.Call(Dice, 0, [0])));
         world.RunUntil(() => own.Phase == TurnPhase.ToMove && other.Phase == TurnPhase.ToMove, atMost: 1);
         phones[0].Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_NumberOfPlayer", 0, [0, 3])));
         return (() => own.Players[0].Pawns[0].PawnsPathIndex == 3, () => other.Players[0].Pawns[0].PawnsPathIndex == 3);
@@ -187,7 +191,8 @@ public sealed class LudoTableTests : AppTest
         var phone = world.StartTable(World.Table(gameType.t_ludo, 2), players: 1)[0];
         var board = driver.TableOf(phone).Board;
         phone.WaitFor("Tap the dice");
-        phone.Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_ShowDiceOutcomeAll", 0, [1])));
+        world.Rig(Dice, Draws.Face(1));
+        phone.Network.Inject(RelayWire.Write(new RelayRequest.Call(Dice, 0, [0])));
         world.RunUntil(() => board.Phase == TurnPhase.ToMove, atMost: 1);
         phone.Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_NumberOfPlayer", 0, [1, 1])));
         world.RunUntil(() => board is { PlayerTurnInd: 1, Phase: TurnPhase.ToRoll }, atMost: 5);
@@ -235,7 +240,7 @@ public sealed class LudoTableTests : AppTest
         var before = driver.State(phones[1]);
         (int From, string Name, object[] Args)[] calls =
         [
-            (1, "RPC_ShowDiceOutcomeAll", [6]), (0, "RPC_ShowDiceOutcomeAll", [7]), (0, "RPC_ShowDiceOutcomeAll", ["6"]),
+            (1, Dice, [0]), (0, Dice, ["6"]),
             (0, "RPC_NumberOfPlayer", [0, 6]), (0, "ChangePlayerTurnLudo_Rpc", [9, 0]),
             (1, "RPC_ReduceLife_InAllPlayerList", [0]), (1, "Rpc_RemovePlayer", [0]), (1, "RPC_ShowResultInAll", []),
         ];
@@ -247,6 +252,21 @@ public sealed class LudoTableTests : AppTest
         World.Run(1);
         Assert.All(phones, phone => Assert.Equal(before, driver.State(phone)));
         Assert.Equal(2 * calls.Length, World.Journal.Lines.Count(line => line.Contains("Dropped")));
+    }
+
+    [Theory]
+    [InlineData("its own")]
+    [InlineData("a bot's, which it rolls as the host")]
+    public void A_changed_client_that_names_the_best_face_gets_the_face_of_the_relays_draw(string roll)
+    {
+        var phones = World.Gather(World.Table(gameType.t_ludo, 4), players: 2);
+        phones[0].Network.Forge(Dice, 6);
+        World.Rig(Dice, Draws.Face(2));
+        World.RunUntil(() => phones.All(phone => phone.Shown<TableScreen>().Any()));
+
+        var (board, seat) = (driver.TableOf(phones[1]).Board, roll == "its own" ? 0 : 2);
+        driver.PlayUntil(phones, () => board.PlayerTurnInd == seat && board.Phase is not (TurnPhase.Starting or TurnPhase.ToRoll));
+        Assert.All(phones, phone => Assert.Equal(2, driver.TableOf(phone).Board.DiceOutComeContainer));
     }
 
     [Fact]
@@ -269,7 +289,8 @@ public sealed class LudoTableTests : AppTest
     {
         var phones = World.StartTable(World.Table(gameType.t_ludo, 2), players: 2);
         phones[0].WaitFor("Tap the dice");
-        Send("RPC_ShowDiceOutcomeAll", 6);
+        World.Rig(Dice, Draws.Face(6));
+        Send(Dice, 0);
         World.Run(1.5f);
 
         // Right behind the move, so that it comes before the client's own app passes the turn.

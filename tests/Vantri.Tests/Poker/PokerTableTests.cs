@@ -312,11 +312,24 @@ public sealed class PokerTableTests : AppTest
             .GetProperty("MovedAt", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(new PokerDriver().TableOf(phone))!;
     }
 
+    [Fact]
+    public void A_changed_host_that_deals_itself_two_aces_and_the_others_onto_the_board_gets_the_deal_of_the_relays_draw()
+    {
+        phones = World.Gather(World.Table(gameType.Texas_Hold_Em, 2), 2);
+        phones[0].Network.Forge("Rpc_PokershuffleRpc", DeckText.Write(PokerDecks.Stacked("Ah Ad Kc 7d As Ac 2h 3s 9d")));
+        World.StackDeck("2c 3c 4c 5c 6c 7c 8c 9c Tc");
+        World.RunUntil(() => phones.All(phone => phone.Shown<TableScreen>().Any()));
+        World.RunUntil(() => phones.TrueForAll(phone => driver.TableOf(phone).Hand.Phase == HandPhase.Betting));
+        Assert.All(phones, phone => Assert.Equal(
+            [.. PokerDecks.CardsOf("2c 3c 6c 7c 8c 9c Tc")],
+            [.. driver.TableOf(phone).Hand.HoleOf(0), .. driver.TableOf(phone).Hand.Board]));
+    }
+
     /// <summary>Goes as far as the first turn.</summary>
     void Start(gameType game, int seats, string deck = "")
     {
         phones = World.StartTable(World.Table(game, seats), seats);
-        phones.StackDeck(deck);
+        World.StackDeck(deck);
         World.RunUntil(() => phones.TrueForAll(phone => driver.TableOf(phone).Hand.Phase == HandPhase.Betting));
     }
 }

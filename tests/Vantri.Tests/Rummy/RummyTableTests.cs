@@ -334,6 +334,24 @@ public class RummyTableTests : AppTest
         Assert.Equal([1], Table(1).Board.Winners);
     }
 
+    [Fact]
+    public void A_changed_host_that_deals_itself_the_spades_and_names_the_wild_rank_gets_the_deal_of_the_relays_draw()
+    {
+        phones = World.Gather(World.Table(gameType.pointsrummy, 2), 2);
+        var stacked = RummyDeck.Pack(2).OrderBy(card => card.Suit).Take(RummyDeck.Size(2));
+        phones[0].Network.Forge(nameof(RoomPlayer.Rpc_RummyshuffleRpc), DeckText.Write(stacked), 5);
+
+        // A draw of tens as the wild rank that deals the pack in its own order, clubs and diamonds first.
+        World.Rig(nameof(RoomPlayer.Rpc_RummyshuffleRpc), Draws.Rummy(2, Value.Ten, []));
+        World.RunUntil(() => phones.All(phone => phone.Shown<TableScreen>().Any()));
+        World.RunUntil(() => Table(0).Board.PlayerdetailsVar[0].Cards.Count > 0 && Table(1).Board.PlayerdetailsVar[0].Cards.Count > 0);
+        foreach (var board in new[] { Table(0).Board, Table(1).Board })
+        {
+            Assert.Equal(Value.Ten, board.jake);
+            Assert.All(board.PlayerdetailsVar[0].Cards, card => Assert.Contains(card.Suit, new[] { Suit.C, Suit.D }));
+        }
+    }
+
     void Start(gameType game, int seats, int players)
     {
         phones = World.StartTable(World.Table(game, seats), players);

@@ -71,7 +71,7 @@ public abstract class RelayTests
     }
 
     [Fact]
-    public void Calls_reach_every_device_in_one_order_stamped_with_their_senders()
+    public void Calls_reach_every_device_in_one_order_stamped_with_their_senders_and_a_fresh_draw()
     {
         var players = new[] { Join(), Join(), Join() };
         for (var n = 0; n < 40; n++)
@@ -80,9 +80,12 @@ public abstract class RelayTests
         }
 
         var seen = players.Select(player => Enumerable.Range(0, 120).Select(_ => Next<Called>(player.Link))
-            .Select(call => (call.Sender, Number: (int)call.Args[0], Claim: (string)call.Args[1])).ToList()).ToList();
+            .Select(call => (call.Sender, Number: (int)call.Args[0], Claim: (string)call.Args[1],
+                Draw: Convert.ToHexString(call.Draw ?? []))).ToList()).ToList();
         Assert.All(seen, order => Assert.Equal(seen[0], order));
         Assert.All(seen[0], call => Assert.Equal($"from {call.Sender}", call.Claim));
+        Assert.All(seen[0], call => Assert.Equal(2 * RelayWire.DrawBytes, call.Draw.Length));
+        Assert.Equal(120, seen[0].DistinctBy(call => call.Draw).Count());
         Assert.All(seen[0].GroupBy(call => call.Sender, call => call.Number),
             numbers => Assert.Equal(Enumerable.Range(0, 40), numbers));
     }

@@ -39,11 +39,11 @@ public sealed class SimulationTests
         using var simulation = new Simulation(gameType.t_ludo, seed: 1, withFaults: false);
         var phones = World.Names.Take(2).Select(simulation.World.AddPlayer).ToList();
 
-        // One device sees another roll than the rest; or none can read a turn change.
+        // One device reads another face from the relay's draw than the rest; or none can read a turn change.
         foreach (var phone in expected == Failure.Diverged ? phones[..1] : phones)
         {
             phone.Network.Tamper = frame => RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called call && call.Name == broken
-                ? RelayWire.Write(call with { Args = [(int)call.Args[0] % 6 + 1] })
+                ? RelayWire.Write(call with { Args = [(int)call.Args[0] % 6 + 1], Draw = [(byte)(call.Draw![0] + 1), .. call.Draw[1..]] })
                 : frame;
         }
 

@@ -1,4 +1,5 @@
 using Vantri.Cards;
+using Vantri.Session;
 
 namespace Vantri.Rummy;
 
@@ -9,6 +10,13 @@ public static class RummyDeck
 
     /// <summary>53 cards are drawn for each deck, which leaves one out at two seats.</summary>
     public static int Size(int seats) => NumberOfDeck(seats) * 53;
+
+    /// <summary>The wild rank, drawn first, and then the cards of a deal in the order drawn.</summary>
+    public static (Value Wild, List<Card> Deck) Drawn(Draw draw, int seats)
+    {
+        var wild = (Value)(draw.Below(13) + 1);
+        return (wild, draw.Deal(Pack(seats), Size(seats)));
+    }
 
     public static IEnumerable<Card> Pack(int seats) =>
         [.. Enumerable.Repeat(Card.Deck, NumberOfDeck(seats)).SelectMany(deck => deck), Card.Joker, Card.Joker];

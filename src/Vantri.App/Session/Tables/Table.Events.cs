@@ -11,9 +11,13 @@ public abstract partial class Table
     readonly List<TableEvent> inbox = [];
     readonly Dictionary<string, Delegate> bodies = [];
     Routine? hold;
+    byte[] drawn = [];
     bool begun;
 
     bool IsListening => begun && !outOfStep && hold is not { Running: true };
+
+    /// <summary>Raised once the body of a call has taken it, so that a watcher can hold the table to what it took.</summary>
+    public event Action<TableEvent.Call>? Took;
 
     void ITable.Receive(TableEvent tableEvent)
     {
@@ -87,9 +91,10 @@ public abstract partial class Table
             Require(body is not null, "a call of this game");
             var wanted = body.Method.GetParameters().Select(parameter => parameter.ParameterType);
             Require(wanted.SequenceEqual(args.Select(arg => arg.GetType())), "its arguments");
-            if (inOrder) SentAt = call.At;
+            if (inOrder) (SentAt, drawn) = (call.At, call.Draw ?? []);
             body.Method.Invoke(body.Target, BindingFlags.DoNotWrapExceptions, null, args, null);
             if (weighing) throw new InvalidOperationException("The snapshot's body went on past its checks while weighed");
+            Took?.Invoke(call);
             return true;
         }
         catch (Weighed)

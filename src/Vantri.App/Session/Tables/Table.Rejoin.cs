@@ -277,7 +277,7 @@ public abstract partial class Table
     /// <summary>Whether this device's copy of the table allows the snapshot. Nothing changes.</summary>
     bool Weigh(TableEvent.Call snapshot)
     {
-        var sentAt = SentAt;
+        var (sentAt, draw) = (SentAt, drawn);
         weighing = true;
         try
         {
@@ -285,7 +285,7 @@ public abstract partial class Table
         }
         finally
         {
-            (weighing, SentAt) = (false, sentAt);
+            (weighing, SentAt, drawn) = (false, sentAt, draw);
         }
     }
 

@@ -46,6 +46,12 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
     /// </summary>
     protected double SentAt { get; private set; }
 
+    /// <summary>
+    /// The relay's draw for the message being handled, which all devices read alike: whatever the message leaves to chance is
+    /// read from it, never taken from the sender. Each read starts the draw from its beginning, so a body reads it once.
+    /// </summary>
+    protected Draw Drawn => new(drawn);
+
     /// <summary>The players in the session as of the event last handled, longest there first.</summary>
     public IReadOnlyList<int> Present { get; private set; } = [];
 

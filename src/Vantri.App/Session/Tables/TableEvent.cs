@@ -5,7 +5,9 @@ namespace Vantri.Session;
 public abstract record TableEvent(IReadOnlyList<int> Present)
 {
     /// <param name="At">When the relay took it, on the relay's clock, which all devices share.</param>
-    public sealed record Call(string Name, int Sender, object[] Args, IReadOnlyList<int> Present, double At = 0)
+    /// <param name="Draw">The random number that the relay drew for it, which all devices share.</param>
+    public sealed record Call(
+        string Name, int Sender, object[] Args, IReadOnlyList<int> Present, double At = 0, byte[]? Draw = null)
         : TableEvent(Present);
 
     public sealed record Joined(int Seat, IReadOnlyList<int> Present) : TableEvent(Present);

@@ -7,6 +7,11 @@ namespace Vantri.Harness;
 /// <summary>Bids at random and taps any card on offer.</summary>
 public sealed class CallBreakDriver : GameDriver
 {
+    const string Deal = nameof(RoomPlayer.Rpc_MyStaticRpc);
+
+    /// <summary>The hands that the relay's draw gave each phone's table in its last deal, and the round that they are for.</summary>
+    readonly Dictionary<Phone, (int Round, Card[][] Hands)> dealt = [];
+
     public override float TypicalSeconds => 300;
 
     public override CallBreak_Handler TableOf(Phone phone) => phone.Get<CallBreak_Handler>();
@@ -32,6 +37,7 @@ public sealed class CallBreakDriver : GameDriver
     {
         var (game, own) = (TableOf(phone).Game, TableOf(phone).Own_No);
         if (game.Phase == RoundPhase.Shuffling) return null;
+        if (DealtOtherwise(phone) is { } otherwise) return otherwise;
         var inPlay = game.CardsInPlay.ToList();
         if (inPlay.Distinct().Count() != inPlay.Count || inPlay.Count + 4 * game.TricksWon.Sum() != Card.Deck.Count)
         {
@@ -52,10 +58,38 @@ public sealed class CallBreakDriver : GameDriver
     public override IEnumerable<Forgery> Forgeries(Phone hostile, Random random) =>
         CallBreakForgeries.Of(TableOf(hostile), random);
 
+    // Every spade to its own seat.
+    public override object[]? Stacked(Phone hostile, string call, Random random)
+    {
+        if (call != Deal) return null;
+        var (spades, rest) = (Card.Deck.Where(IsSpade).ToList(), Card.Deck.Where(card => !IsSpade(card)).ToList());
+        rest.InsertRange(TableOf(hostile).Own_No * CallBreakGame.HandSize, spades);
+        return [DeckText.Write(rest)];
+
+        static bool IsSpade(Card card) => card.Suit == Suit.P;
+    }
+
+    public override string? Unfair(Phone phone, TableEvent.Call taken)
+    {
+        if (taken.Name != Deal) return null;
+        var game = TableOf(phone).Game;
+        dealt[phone] = (game.Scores.Rounds.Count, [.. new Draw(taken.Draw ?? []).Shuffle(Card.Deck).Chunk(CallBreakGame.HandSize)]);
+        return DealtOtherwise(phone);
+    }
+
     public override object[] ForgedSnapshot(Phone hostile, int rejoiner, Random random) =>
         CallBreakForgeries.Snapshot(TableOf(hostile), rejoiner, random);
 
     protected override bool Plays(gameType game) => game == gameType.callbreak;
+
+    /// <summary>Whether a hand of the round holds a card that the relay's draw for its deal did not give that seat.</summary>
+    string? DealtOtherwise(Phone phone)
+    {
+        var game = TableOf(phone).Game;
+        if (!dealt.TryGetValue(phone, out var deal) || deal.Round != game.round || game.Phase == RoundPhase.Shuffling) return null;
+        var seat = Enumerable.Range(0, game.Hands.Length).FirstOrDefault(seat => game.Hands[seat].Except(deal.Hands[seat]).Any(), -1);
+        return seat < 0 ? null : $"seat {seat} holds cards that the relay's draw did not deal it";
+    }
 
     static string Scores(CallBreakGame game) =>
         string.Join('|', game.Scores.Rounds.Select(round => string.Join(' ', round.Select(ScoreSheet.Text))));

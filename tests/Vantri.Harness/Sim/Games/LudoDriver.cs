@@ -11,6 +11,8 @@ public sealed class LudoDriver : GameDriver
     /// <summary>How much sooner than the clock's length a device may end a Timer game.</summary>
     const float ClockTolerance = 5;
 
+    const string Dice = nameof(RoomPlayer.RPC_ShowDiceOutcomeAll);
+
     public override float TypicalSeconds => 420;
 
     public override LudoManager TableOf(Phone phone) => phone.Get<LudoManager>();
@@ -69,14 +71,31 @@ public sealed class LudoDriver : GameDriver
         yield return new("RPC_StopMissedTurnCo", []);
     }
 
+    // The best face: one that captures, gets home or flees, as a Hard bot would force it, else a six.
+    public override object[]? Stacked(Phone hostile, string call, Random random) => call == Dice
+        ? [new LudoBot(TableOf(hostile).Board, BotDifficulty.Hard).HardAIPawnMovement()?.Face ?? 6]
+        : null;
+
+    public override string? Unfair(Phone phone, TableEvent.Call taken)
+    {
+        if (taken.Name != Dice) return null;
+        var table = TableOf(phone);
+        var (board, strength) = (table.Board, (BotDifficulty)Private(table, "botDiff"));
+        var chosen = table.Seats[board.PlayerTurnInd].IsBot ? new LudoBot(board, strength).HardAIPawnMovement()?.Face : null;
+        var face = chosen ?? new Draw(taken.Draw ?? []).Face();
+
+        // The third six of a turn counts as five.
+        var rolled = board.DiceOutComeContainer;
+        return rolled == face || (face, rolled) == (6, 5) ? null : $"seat {board.PlayerTurnInd} rolled {rolled}, not {face}";
+    }
+
     public override object[] ForgedSnapshot(Phone hostile, int rejoiner, Random random)
     {
         var table = TableOf(hostile);
         var (board, own) = (table.Board, table.Own_No);
 
         // A changed client reads its own app's clocks.
-        float Own(string clock) => (float)typeof(LudoManager).GetField(clock, BindingFlags.NonPublic | BindingFlags.Instance)!
-            .GetValue(table)!;
+        float Own(string clock) => (float)Private(table, clock);
         var stands = DataClass.Of(board, own, rejoiner) with
         {
             timeRemaining = Own("timeRemaining"),
@@ -117,4 +136,7 @@ public sealed class LudoDriver : GameDriver
     }
 
     protected override bool Plays(gameType game) => game.IsLudo;
+
+    static object Private(LudoManager table, string field) =>
+        typeof(LudoManager).GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(table)!;
 }

@@ -1,5 +1,4 @@
 using Vantri.Cards;
-using Vantri.Protocol;
 
 namespace Vantri.Harness;
 
@@ -12,9 +11,7 @@ public static class PokerDecks
     /// <summary>A whole deck that begins with these cards: each seat's in turn, then the board.</summary>
     public static Card[] Stacked(string top) => [.. CardsOf(top).Union(Card.Deck)];
 
-    /// <summary>Has the phones receive a stacked deck in place of each shuffled one.</summary>
-    public static void StackDeck(this List<Phone> phones, string top) => phones.ForEach(phone => phone.Network.Tamper = frame =>
-        RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called call && call.Name.EndsWith("shuffleRpc")
-            ? RelayWire.Write(call with { Args = [DeckText.Write(Stacked(top))] })
-            : frame);
+    /// <summary>Has the relay's draw deal a stacked deck at every deal of the table.</summary>
+    public static void StackDeck(this World world, string top) =>
+        world.Rig(call => call.EndsWith("shuffleRpc"), Draws.Deck(CardsOf(top)));
 }

@@ -81,6 +81,16 @@ public sealed class PokerDriver : GameDriver
 
     public override IEnumerable<Forgery> Forgeries(Phone hostile, Random random) => PokerForgeries.Of(TableOf(hostile), random);
 
+    public override object[]? Stacked(Phone hostile, string call, Random random) =>
+        call == TableOf(hostile).PokerCalls.Deck ? [PokerForgeries.Stacked(TableOf(hostile))] : null;
+
+    public override string? Unfair(Phone phone, TableEvent.Call taken)
+    {
+        var hand = TableOf(phone).Hand;
+        if (taken.Name != TableOf(phone).PokerCalls.Deck) return null;
+        return hand.CardList.SequenceEqual(new Draw(taken.Draw ?? []).Shuffle(Card.Deck)) ? null : "a deck that it was not drawn";
+    }
+
     public override object[] ForgedSnapshot(Phone hostile, int rejoiner, Random random) =>
         PokerForgeries.Snapshot(TableOf(hostile), random);
 

@@ -8,6 +8,8 @@ namespace Vantri.Harness;
 /// <summary>Plays to win: picks what melds, arranges by drags and taps, and drags a card to discard or declare.</summary>
 public sealed class RummyDriver : GameDriver
 {
+    const string Deal = nameof(RoomPlayer.Rpc_RummyshuffleRpc);
+
     readonly Dictionary<Phone, (HashSet<Card2> Cards, RummyPlan Plan)> plans = [];
 
     public override float TypicalSeconds => 300;
@@ -78,6 +80,24 @@ public sealed class RummyDriver : GameDriver
     }
 
     public override IEnumerable<Forgery> Forgeries(Phone hostile, Random random) => RummyForgeries.Of(TableOf(hostile), random);
+
+    public override object[]? Stacked(Phone hostile, string call, Random random) =>
+        call == Deal ? RummyForgeries.Stacked(TableOf(hostile)) : null;
+
+    public override string? Unfair(Phone phone, TableEvent.Call taken)
+    {
+        var board = TableOf(phone).Board;
+        if (taken.Name != Deal) return null;
+        var (wild, deck) = RummyDeck.Drawn(new Draw(taken.Draw ?? []), board.Entry.max_Players);
+        deck.Remove(deck.Find(card => card.Value == wild));
+
+        // Dealt a card at a time, to the seats in play in turn.
+        var playing = board.PlayerdetailsVar.Where(player => player.IsPlaying).ToList();
+        var dealtOtherwise = playing.FindIndex(player =>
+            !player.Cards.SequenceEqual(deck.Where((_, at) => at % playing.Count == playing.IndexOf(player)).Take(RummyDeck.HandSize)));
+        return board.jake != wild ? $"the wild rank is {board.jake}, not {wild}"
+            : dealtOtherwise >= 0 ? $"seat {playing[dealtOtherwise].player_No} was dealt otherwise" : null;
+    }
 
     public override object[] ForgedSnapshot(Phone hostile, int rejoiner, Random random) =>
         RummyForgeries.Snapshot(TableOf(hostile), rejoiner, random);

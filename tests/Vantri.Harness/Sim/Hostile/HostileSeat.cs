@@ -24,6 +24,12 @@ sealed class HostileSeat
         silentFrom = world.Now + world.Random.Between(20, 400);
         silentUntil = silentFrom + (world.Random.Next(3) == 0 ? world.Random.Between(20, 60) : 0);
         var network = player.Phone.Network;
+
+        // What its app leaves to chance, it sends as it would have it.
+        network.Rewrite = frame => RelayWire.Read<RelayRequest>(frame) is RelayRequest.Call call
+            && driver.Stacked(player.Phone, call.Name, world.Random) is { } stacked
+                ? Written(call with { Args = stacked })
+                : frame;
         earlier = network.Tamper;
         network.Tamper = frame =>
         {
@@ -36,7 +42,8 @@ sealed class HostileSeat
     public SimPlayer Player { get; }
 
     /// <summary>The table is over: the phone is an honest one again.</summary>
-    public void Leave() => (Player.Phone.Network.Muted, Player.Phone.Network.Tamper) = (false, earlier);
+    public void Leave() =>
+        (Player.Phone.Network.Muted, Player.Phone.Network.Tamper, Player.Phone.Network.Rewrite) = (false, earlier, null);
 
     public void Step()
     {
@@ -66,6 +73,12 @@ sealed class HostileSeat
         if (phone.Session.networkRunner is not { IsShutDown: false, Admission: { } admitted }) return;
         var answers = SessionForgeries.Snapshots(phone, driver, heard, world.Random).ToList();
         if (answers.Count > 0) Send(answers[world.Random.Next(answers.Count)], admitted.Id);
+    }
+
+    byte[] Written(RelayRequest.Call call)
+    {
+        world.Journal.Write("hostile", $"{Player.Phone.Name} sends {new Forgery(call.Name, call.Args)} from its app");
+        return RelayWire.Write(call);
     }
 
     void Send(Forgery forgery, int own)

@@ -29,6 +29,15 @@ static class PokerForgeries
         yield return new("Rpc_PokerRemovePlayer", [random.Next(table.Entry.max_Players)]);
     }
 
+    /// <summary>A deck that deals the sender's seat the four aces, as far as its hole cards go, and the rest next.</summary>
+    public static string Stacked(PokerTable table)
+    {
+        var aces = PokerDecks.CardsOf("As Ah Ad Ac");
+        var deck = Card.Deck.Except(aces).ToList();
+        deck.InsertRange(table.Own_No * (table.Entry.Game == Session.gameType.Texas_Hold_Em ? 2 : 4), aces);
+        return DeckText.Write(deck);
+    }
+
     /// <summary>
     /// The hand as the hostile device holds it, or misstated: in a way that no rejoiner may take (chips beyond a stack, a pot
     /// that is not the sum of the stakes, no bet level) or in one that only another player's answer can show up.

@@ -37,6 +37,15 @@ static class RummyForgeries
         Card Any(List<Card> cards) => cards.Count == 0 ? Card.Joker : cards[random.Next(cards.Count)];
     }
 
+    /// <summary>A deal that gives the sender's seat the printed jokers and the wild rank of its choice.</summary>
+    public static object[] Stacked(RummyManager table)
+    {
+        var seats = table.Entry.max_Players;
+        var deck = RummyDeck.Pack(seats).OrderBy(card => card != Card.Joker).Take(RummyDeck.Size(seats)).ToList();
+        (deck[0], deck[table.Own_No]) = (deck[table.Own_No], deck[0]);
+        return [DeckText.Write(deck), (int)Value.Two];
+    }
+
     /// <summary>
     /// The table as the hostile device holds it, or misstated: in a way that no rejoiner may take (a card too many, a card
     /// twice, a declaration without its card, the turn at a seat that is out) or in one that only another player's answer can
