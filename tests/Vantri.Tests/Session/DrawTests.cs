@@ -1,0 +1,42 @@
+using System.Security.Cryptography;
+using Vantri.Cards;
+using Vantri.Harness;
+using Vantri.Protocol;
+using Vantri.Rummy;
+using Vantri.Session;
+
+namespace Vantri.Tests;
+
+/// <summary>How every device reads what the relay's draw for a call leaves to chance.</summary>
+public sealed class DrawTests
+{
+    [Fact]
+    public void A_draw_holds_every_choice_of_the_largest_deal_even_the_last_of_each()
+    {
+        // The wild rank and then the 106 cards of two decks, each the last of those left.
+        var choices = new[] { 13 }.Concat(Enumerable.Range(1, 106).Reverse()).Select(count => (count - 1, count)).ToList();
+        var draw = new Draw(Draws.Of(choices));
+        Assert.All(choices, choice => Assert.Equal(choice.Item1, draw.Below(choice.Item2)));
+
+        var (wild, deck) = RummyDeck.Drawn(new Draw(Draws.Of(choices)), seats: 6);
+        Assert.Equal(Value.King, wild);
+        Assert.Equal(RummyDeck.Pack(6).Reverse(), deck);
+    }
+
+    [Fact]
+    public void Random_draws_give_every_face_and_every_place_of_a_card_alike()
+    {
+        const int Draws = 12_000;
+        var (faces, places) = (new int[6], new int[52]);
+        for (var n = 0; n < Draws; n++)
+        {
+            var bytes = RandomNumberGenerator.GetBytes(RelayWire.DrawBytes);
+            faces[new Draw(bytes).Face() - 1]++;
+            places[new Draw(bytes).Shuffle(Card.Deck).IndexOf(Card.Deck[^1])]++;
+        }
+
+        // Far outside five standard deviations only for a draw that is read unevenly.
+        Assert.All(faces, count => Assert.InRange(count, 2000 - 5 * 41, 2000 + 5 * 41));
+        Assert.All(places, count => Assert.InRange(count, 231 - 5 * 15, 231 + 5 * 15));
+    }
+}
