@@ -36,6 +36,9 @@ public sealed partial class LudoManager
     {
         Require(SpeaksForMover(sender) && Board.Phase == TurnPhase.ToMove && diceSteps == Board.DiceOutComeContainer);
         Require(Board.MovablePawns.Any(pawn => pawn.pawnIndex == pawnInd));
+
+        // A bot moves the pawn that its strength picks on this board, whoever sends the move for it.
+        Require(!Seats[Board.PlayerTurnInd].IsBot || pawnInd == new LudoBot(Board, botDiff).AITurn().Pawn.pawnIndex);
         Hold(Walk());
 
         IEnumerable<Wait> Walk()

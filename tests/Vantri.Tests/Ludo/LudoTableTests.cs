@@ -270,6 +270,22 @@ public sealed class LudoTableTests : AppTest
     }
 
     [Fact]
+    public void A_changed_host_cannot_move_a_bots_pawn_otherwise_than_the_bot_would()
+    {
+        var phones = World.StartTable(World.Table(gameType.t_ludo, 4), players: 2);
+        var board = driver.TableOf(phones[1]).Board;
+        driver.PlayUntil(phones, () => board is { PlayerTurnInd: 2, Phase: TurnPhase.ToMove });
+        var squares = board.Players[2].Pawns.Select(pawn => pawn.PawnsPathIndex).ToList();
+        var (choice, roll) = (new LudoBot(board, BotDifficulty.Easy).AITurn().Pawn.pawnIndex, board.DiceOutComeContainer);
+
+        // Before the host's own app sends the bot's move.
+        phones[0].Network.Inject(RelayWire.Write(new RelayRequest.Call("RPC_NumberOfPlayer", 0, [(choice + 1) % 4, roll])));
+        World.RunUntil(() => board.Phase != TurnPhase.ToMove, atMost: 5);
+        Assert.Equal([.. squares.Select((square, pawn) => pawn == choice ? square + roll : square)],
+            board.Players[2].Pawns.Select(pawn => pawn.PawnsPathIndex));
+    }
+
+    [Fact]
     public void A_present_player_whose_device_stays_silent_has_its_turns_played_by_another()
     {
         var phones = World.StartTable(World.Table(gameType.t_ludo, 2), players: 2);
