@@ -71,6 +71,8 @@ public sealed class CallBreakDriver : GameDriver
 
     public override string? Unfair(Phone phone, TableEvent.Call taken)
     {
+        // A rejoiner that takes the word of the only other player present holds the hands that it was handed.
+        if (taken.Name == TableOf(phone).Calls.Snapshot) dealt.Remove(phone);
         if (taken.Name != Deal) return null;
         var game = TableOf(phone).Game;
         dealt[phone] = (game.Scores.Rounds.Count, [.. new Draw(taken.Draw ?? []).Shuffle(Card.Deck).Chunk(CallBreakGame.HandSize)]);
