@@ -26,7 +26,7 @@ public sealed partial class LudoManager
 
     void OnDiceButtonClicked_BOT() => Roll();
 
-    /// <summary>Asks for the roll, whose face every device takes alike from the relay's draw or from a bot's own choice.</summary>
+    /// <summary>Asks for the roll, whose face every device takes alike from the relay's draw or a bot's own choice.</summary>
     void Roll() => RoomPlayer.Local.RPC_ShowDiceOutcomeAll(0);
 
     /// <summary>The face that the bot at the turn forces, if it is a bot that chooses; null for one that rolls fairly.</summary>

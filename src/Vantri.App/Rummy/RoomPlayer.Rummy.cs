@@ -3,7 +3,8 @@ namespace Vantri.Session;
 // The Rummy messages. Their bodies are in RummyManager.
 public sealed partial class RoomPlayer
 {
-    /// <param name="listdata">Not read, nor <paramref name="jake"/>: the relay's draw for the call gives the deck and the wild rank.</param>
+    /// <param name="listdata">Not read: the relay's draw for the call gives the deck.</param>
+    /// <param name="jake">Not read: the same draw gives the wild rank.</param>
     public void Rpc_RummyshuffleRpc(string listdata, int jake) => Send([listdata, jake]);
 
     public void Rpc_RummyTurnChange(int num, bool status) => Send([num, status]);

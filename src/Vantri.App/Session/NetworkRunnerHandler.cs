@@ -174,7 +174,10 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
     {
         var present = networkRunner.ActivePlayers;
         if (Phase == Phases.Waiting) CalledInWaitingRoom(call);
-        else if (Phase == Phases.Running) Table.Receive(new TableEvent.Call(call.Name, call.Sender, call.Args, present, call.At, call.Draw));
+        else if (Phase == Phases.Running)
+        {
+            Table.Receive(new TableEvent.Call(call.Name, call.Sender, call.Args, present, call.At, call.Draw));
+        }
     }
 
     void ISessionListener.OnShutdown(ShutdownReason reason)

@@ -48,8 +48,8 @@ public abstract record RelayNotice
     /// the timing of a call by the same figure.
     /// </param>
     /// <param name="Draw">
-    /// A random number that the relay drew for the call, of <see cref="RelayWire.DrawBytes"/> bytes. What a call leaves to chance,
-    /// a roll or the order of a deck, every device takes from this alike, so no sender can choose it.
+    /// A random number that the relay drew for the call, of <see cref="RelayWire.DrawBytes"/> bytes. What a call leaves to
+    /// chance, a roll or the order of a deck, every device takes from this alike, so no sender can choose it.
     /// </param>
     [MessagePackObject(true)]
     public sealed record Called(string Name, int Sender, object[] Args, double At = 0, byte[]? Draw = null) : RelayNotice;

@@ -108,7 +108,8 @@ sealed class Room(string name, SessionProperties properties, Action<RelayConnect
             CallRule.Chat => call.Args is [int, int] && objects.ContainsKey(call.Through),
             _ => objects.ContainsKey(call.Through) && call.Through == sender.Id,
         };
-        return allowed && Tell(new Called(call.Name, sender.Id, call.Args, at, draw), except: rule.ReturnsToSender() ? null : sender);
+        return allowed
+            && Tell(new Called(call.Name, sender.Id, call.Args, at, draw), except: rule.ReturnsToSender() ? null : sender);
     }
 
     void Admit(RelayConnection joiner, int id)

@@ -16,7 +16,9 @@ public static class Draws
     {
         var number = choices.Reverse().Aggregate(BigInteger.Zero, (rest, choice) => rest * choice.Count + choice.Digit);
         var draw = new byte[RelayWire.DrawBytes];
-        return number.TryWriteBytes(draw, out _, isUnsigned: true) ? draw : throw new ArgumentException("The choices do not fit a draw");
+        return number.TryWriteBytes(draw, out _, isUnsigned: true)
+            ? draw
+            : throw new ArgumentException("The choices do not fit in a draw");
     }
 
     public static byte[] Face(int face) => Of((face - 1, 6));

@@ -49,7 +49,7 @@ public abstract class GameDriver
     /// </summary>
     public virtual object[]? Stacked(Phone hostile, string call, Random random) => null;
 
-    /// <summary>Why the phone's table took a call otherwise than the relay's draw for it gives; null when it took it so.</summary>
+    /// <summary>Why the phone's table took a call otherwise than the relay's draw for it gives; null if it took it so.</summary>
     public virtual string? Unfair(Phone phone, TableEvent.Call taken) => null;
 
     /// <summary>A snapshot for the rejoiner that misstates the table: what follows the rejoiner's seat; null for none.</summary>

@@ -265,7 +265,8 @@ public sealed class LudoTableTests : AppTest
         World.RunUntil(() => phones.All(phone => phone.Shown<TableScreen>().Any()));
 
         var (board, seat) = (driver.TableOf(phones[1]).Board, roll == "its own" ? 0 : 2);
-        driver.PlayUntil(phones, () => board.PlayerTurnInd == seat && board.Phase is not (TurnPhase.Starting or TurnPhase.ToRoll));
+        driver.PlayUntil(phones,
+            () => board.PlayerTurnInd == seat && board.Phase is not (TurnPhase.Starting or TurnPhase.ToRoll));
         Assert.All(phones, phone => Assert.Equal(2, driver.TableOf(phone).Board.DiceOutComeContainer));
     }
 

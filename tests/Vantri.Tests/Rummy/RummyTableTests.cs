@@ -344,7 +344,7 @@ public class RummyTableTests : AppTest
         // A draw of tens as the wild rank that deals the pack in its own order, clubs and diamonds first.
         World.Rig(nameof(RoomPlayer.Rpc_RummyshuffleRpc), Draws.Rummy(2, Value.Ten, []));
         World.RunUntil(() => phones.All(phone => phone.Shown<TableScreen>().Any()));
-        World.RunUntil(() => Table(0).Board.PlayerdetailsVar[0].Cards.Count > 0 && Table(1).Board.PlayerdetailsVar[0].Cards.Count > 0);
+        World.RunUntil(() => phones.TrueForAll(phone => driver.TableOf(phone).Board.PlayerdetailsVar[0].Cards.Count > 0));
         foreach (var board in new[] { Table(0).Board, Table(1).Board })
         {
             Assert.Equal(Value.Ten, board.jake);

@@ -43,9 +43,14 @@ public sealed class SimulationTests
         foreach (var phone in expected == Failure.Diverged ? phones[..1] : phones)
         {
             phone.Network.Tamper = frame => RelayWire.Read<RelayNotice>(frame) is RelayNotice.Called call && call.Name == broken
-                ? RelayWire.Write(call with { Args = [(int)call.Args[0] % 6 + 1], Draw = [(byte)(call.Draw![0] + 1), .. call.Draw[1..]] })
+                ? RelayWire.Write(Broken(call))
                 : frame;
         }
+
+        // A lowest byte one greater, or 255 less where it wraps, is no multiple of six away: another face.
+        static RelayNotice.Called Broken(RelayNotice.Called call) => call.Name == "RPC_ShowDiceOutcomeAll"
+            ? call with { Draw = [(byte)(call.Draw![0] + 1), .. call.Draw[1..]] }
+            : call with { Args = [] };
 
         Assert.Equal(expected, Assert.Throws<SimFailure>(() => simulation.PlayTable(World.Table(gameType.t_ludo, 2))).Kind);
     }

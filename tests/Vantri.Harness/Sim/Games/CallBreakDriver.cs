@@ -9,7 +9,7 @@ public sealed class CallBreakDriver : GameDriver
 {
     const string Deal = nameof(RoomPlayer.Rpc_MyStaticRpc);
 
-    /// <summary>The hands that the relay's draw gave each phone's table in its last deal, and the round that they are for.</summary>
+    /// <summary>The hands that the relay's draw gave each phone's table in its last deal, and the round they are for.</summary>
     readonly Dictionary<Phone, (int Round, Card[][] Hands)> dealt = [];
 
     public override float TypicalSeconds => 300;
@@ -75,7 +75,8 @@ public sealed class CallBreakDriver : GameDriver
         if (taken.Name == TableOf(phone).Calls.Snapshot) dealt.Remove(phone);
         if (taken.Name != Deal) return null;
         var game = TableOf(phone).Game;
-        dealt[phone] = (game.Scores.Rounds.Count, [.. new Draw(taken.Draw ?? []).Shuffle(Card.Deck).Chunk(CallBreakGame.HandSize)]);
+        var deck = new Draw(taken.Draw ?? []).Shuffle(Card.Deck);
+        dealt[phone] = (game.Scores.Rounds.Count, [.. deck.Chunk(CallBreakGame.HandSize)]);
         return DealtOtherwise(phone);
     }
 
@@ -88,8 +89,13 @@ public sealed class CallBreakDriver : GameDriver
     string? DealtOtherwise(Phone phone)
     {
         var game = TableOf(phone).Game;
-        if (!dealt.TryGetValue(phone, out var deal) || deal.Round != game.round || game.Phase == RoundPhase.Shuffling) return null;
-        var seat = Enumerable.Range(0, game.Hands.Length).FirstOrDefault(seat => game.Hands[seat].Except(deal.Hands[seat]).Any(), -1);
+        if (!dealt.TryGetValue(phone, out var deal) || deal.Round != game.round || game.Phase == RoundPhase.Shuffling)
+        {
+            return null;
+        }
+
+        var seat = Enumerable.Range(0, game.Hands.Length)
+            .FirstOrDefault(seat => game.Hands[seat].Except(deal.Hands[seat]).Any(), -1);
         return seat < 0 ? null : $"seat {seat} holds cards that the relay's draw did not deal it";
     }
 

@@ -93,8 +93,8 @@ public sealed class RummyDriver : GameDriver
 
         // Dealt a card at a time, to the seats in play in turn.
         var playing = board.PlayerdetailsVar.Where(player => player.IsPlaying).ToList();
-        var dealtOtherwise = playing.FindIndex(player =>
-            !player.Cards.SequenceEqual(deck.Where((_, at) => at % playing.Count == playing.IndexOf(player)).Take(RummyDeck.HandSize)));
+        var dealtOtherwise = playing.FindIndex(player => !player.Cards.SequenceEqual(
+            deck.Where((_, at) => at % playing.Count == playing.IndexOf(player)).Take(RummyDeck.HandSize)));
         return board.jake != wild ? $"the wild rank is {board.jake}, not {wild}"
             : dealtOtherwise >= 0 ? $"seat {playing[dealtOtherwise].player_No} was dealt otherwise" : null;
     }

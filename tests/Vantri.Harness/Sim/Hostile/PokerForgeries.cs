@@ -1,6 +1,7 @@
 using Vantri.Cards;
 using Vantri.Poker;
 using Vantri.Protocol;
+using Vantri.Session;
 
 namespace Vantri.Harness;
 
@@ -34,7 +35,7 @@ static class PokerForgeries
     {
         var aces = PokerDecks.CardsOf("As Ah Ad Ac");
         var deck = Card.Deck.Except(aces).ToList();
-        deck.InsertRange(table.Own_No * (table.Entry.Game == Session.gameType.Texas_Hold_Em ? 2 : 4), aces);
+        deck.InsertRange(table.Own_No * (table.Entry.Game == gameType.Texas_Hold_Em ? 2 : 4), aces);
         return DeckText.Write(deck);
     }
 

@@ -37,12 +37,11 @@ static class RummyForgeries
         Card Any(List<Card> cards) => cards.Count == 0 ? Card.Joker : cards[random.Next(cards.Count)];
     }
 
-    /// <summary>A deal that gives the sender's seat the printed jokers and the wild rank of its choice.</summary>
+    /// <summary>A deal that begins with the printed jokers, with twos as the wild rank.</summary>
     public static object[] Stacked(RummyManager table)
     {
         var seats = table.Entry.max_Players;
-        var deck = RummyDeck.Pack(seats).OrderBy(card => card != Card.Joker).Take(RummyDeck.Size(seats)).ToList();
-        (deck[0], deck[table.Own_No]) = (deck[table.Own_No], deck[0]);
+        var deck = RummyDeck.Pack(seats).OrderBy(card => card != Card.Joker).Take(RummyDeck.Size(seats));
         return [DeckText.Write(deck), (int)Value.Two];
     }
 
