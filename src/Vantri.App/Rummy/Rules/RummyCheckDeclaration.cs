@@ -17,8 +17,16 @@ public static class RummyCheckDeclaration
     public static bool CheckPureSequence(IReadOnlyList<Card2> cards) => cards.Count >= 3 && FitInRun(cards, cards.Count);
 
     /// <summary>Any further wild card must lie in its own natural place.</summary>
-    public static bool CheckImpureSequence(IReadOnlyList<Card2> cards) => cards.Count >= 3
-        && cards.Any(standIn => standIn.isJake && FitInRun([.. cards.Where(card => card != standIn)], cards.Count));
+    public static bool CheckImpureSequence(IReadOnlyList<Card2> cards)
+    {
+        if (cards.Count < 3) return false;
+        for (var i = 0; i < cards.Count; i++)
+        {
+            if (cards[i].isJake && FitInRun(cards, cards.Count, standIn: cards[i])) return true;
+        }
+
+        return false;
+    }
 
     public static bool CheckPurePair(IReadOnlyList<Card2> cards) => cards.Count is 3 or 4 && FitInSet(cards);
 
@@ -36,16 +44,39 @@ public static class RummyCheckDeclaration
         return cards.Count - wilds.Count + repeats <= 1;
     }
 
-    /// <summary>Whether each card has a place of its own in one run of this length, with the Ace low or high.</summary>
-    static bool FitInRun(IReadOnlyList<Card2> cards, int length)
+    /// <summary>
+    /// Whether each card but the stand-in has a place of its own in one run of this length, with the Ace low or high.
+    /// Bots judge every group that their hand could make, so this walks the cards once and allocates nothing.
+    /// </summary>
+    static bool FitInRun(IReadOnlyList<Card2> cards, int length, Card2? standIn = null)
     {
-        return cards.All(card => card.suit == cards[0].suit && card.cardValue != Value.joker)
-            && (Span(card => card.Rank) <= length || Span(card => card.Card.HighRank) <= length)
-            && cards.DistinctBy(card => card.Rank).Count() == cards.Count;
+        var (suit, ranks) = ((Suit?)null, 0);
+        var (low, high, lowAceHigh, highAceHigh) = (int.MaxValue, int.MinValue, int.MaxValue, int.MinValue);
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var card = cards[i];
+            if (card == standIn) continue;
+            if (card.cardValue == Value.joker || card.suit != (suit ??= card.suit)) return false;
+            var rank = 1 << card.Rank;
+            if ((ranks & rank) != 0) return false;
+            ranks |= rank;
+            (low, high) = (Math.Min(low, card.Rank), Math.Max(high, card.Rank));
+            (lowAceHigh, highAceHigh) = (Math.Min(lowAceHigh, card.Card.HighRank), Math.Max(highAceHigh, card.Card.HighRank));
+        }
 
-        int Span(Func<Card2, int> rank) => cards.Max(rank) - cards.Min(rank) + 1;
+        return high - low + 1 <= length || highAceHigh - lowAceHigh + 1 <= length;
     }
 
-    static bool FitInSet(IReadOnlyList<Card2> cards) =>
-        cards.All(card => card.Rank == cards[0].Rank) && cards.DistinctBy(card => card.suit).Count() == cards.Count;
+    static bool FitInSet(IReadOnlyList<Card2> cards)
+    {
+        var suits = 0;
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var suit = 1 << (int)cards[i].suit;
+            if (cards[i].Rank != cards[0].Rank || (suits & suit) != 0) return false;
+            suits |= suit;
+        }
+
+        return true;
+    }
 }
