@@ -23,6 +23,25 @@ public sealed class DrawTests
         Assert.Equal(RummyDeck.Pack(6).Reverse(), deck);
     }
 
+    [Theory]
+    [InlineData(2, 0, null, true)]
+    [InlineData(4, 0, null, true)]
+    [InlineData(2, -1, null, false)]
+    [InlineData(4, 1, null, false)]
+    [InlineData(2, 0, "1-P", false)]
+    [InlineData(4, 0, "1-P", false)]
+    [InlineData(4, 0, "17-C", false)]
+    [InlineData(4, 0, "outside", false)]
+    public void A_deal_is_a_whole_draw_only_with_each_card_as_often_as_the_pack_holds_it(
+        int seats, int missing, string? instead, bool whole)
+    {
+        // The pack in its own order; at two seats its last card is the one left out.
+        var cards = RummyDeck.Pack(seats).Take(RummyDeck.Size(seats) - missing).ToList();
+        if (instead is not null)
+            cards[0] = Card.Parse(instead) ?? new Card((Value)40, Suit.C);
+        Assert.Equal(whole, RummyDeck.IsDraw(cards, seats));
+    }
+
     [Fact]
     public void Random_draws_give_every_face_and_every_place_of_a_card_alike()
     {

@@ -24,10 +24,16 @@ public static class RummyDeck
     /// <summary>Whether the cards are a whole draw from the table's pack.</summary>
     public static bool IsDraw(IEnumerable<Card> cards, int seats)
     {
-        var drawn = cards.ToList();
-        if (drawn.Count != Size(seats)) return false;
-        var left = Pack(seats).CountBy(card => card).ToDictionary();
-        return drawn.TrueForAll(card => left.TryGetValue(card, out var count) && (left[card] = count - 1) >= 0);
+        Span<int> left = stackalloc int[CardKeys];
+        InPack[NumberOfDeck(seats) - 1].CopyTo(left);
+        var drawn = 0;
+        foreach (var card in cards)
+        {
+            drawn++;
+            if ((uint)KeyOf(card) >= CardKeys || --left[KeyOf(card)] < 0) return false;
+        }
+
+        return drawn == Size(seats);
     }
 
     public static bool IsJoker(this Card card, Value jake) => card.Value == jake || card == Card.Joker;
@@ -37,4 +43,18 @@ public static class RummyDeck
         Enum.TryParse<Value>(value, out var rank) ? Card.Parse($"{(int)rank}-{suit}") : null;
 
     static int NumberOfDeck(int seats) => seats == 2 ? 1 : 2;
+
+    // A table's cards are checked whole after every move, so the pack's count of each card is kept, by the card's key.
+    const int CardKeys = ((int)Value.joker + 1) * 4;
+
+    static readonly int[][] InPack = [CountsOf(Pack(seats: 2)), CountsOf(Pack(seats: 4))];
+
+    static int KeyOf(Card card) => (int)card.Value * 4 + (int)card.Suit;
+
+    static int[] CountsOf(IEnumerable<Card> pack)
+    {
+        var counts = new int[CardKeys];
+        foreach (var card in pack) counts[KeyOf(card)]++;
+        return counts;
+    }
 }

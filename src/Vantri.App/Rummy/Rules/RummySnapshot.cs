@@ -1,3 +1,4 @@
+using System.Text;
 using Vantri.Cards;
 using Vantri.Protocol;
 
@@ -70,12 +71,21 @@ public sealed record RummySnapshot(
         && table.Phase is >= RummyPhase.Starting and < RummyPhase.Over
         && (table.Phase == RummyPhase.Starting || (table.IsWhole && table.IsInStep));
 
-    static string Listed<T>(IEnumerable<T> items) => string.Concat(items.Select(item => $"{item},"));
+    static string Listed<T>(IEnumerable<T> items)
+    {
+        var text = new StringBuilder();
+        foreach (var item in items) text.Append($"{item},");
+        return text.ToString();
+    }
 
     static string[] Pieces(string? text) => (text ?? "").Split(',')[..^1];
 
-    static string Names(IEnumerable<Card> cards, char between) =>
-        Listed(cards.Select(card => $"{card.Value}{between}{card.Suit}"));
+    static string Names(IEnumerable<Card> cards, char between)
+    {
+        var text = new StringBuilder();
+        foreach (var card in cards) text.Append($"{card.Value}{between}{card.Suit},");
+        return text.ToString();
+    }
 
     static List<Card> Cards(string text, char between) =>
     [

@@ -39,8 +39,19 @@ public sealed class RummyPlan
         for (var next = from; next < cards.Count && group.Count < LongestMeld; next++)
         {
             var card = cards[next];
-            if (group.TrueForAll(other => MayMeld(card, other))) Collect([.. group, card], mask | 1 << next, next + 1);
+            if (MayMeldAll(card, group)) Collect([.. group, card], mask | 1 << next, next + 1);
         }
+    }
+
+    // Every group that a hand could make is tried, so this is a loop and not a closure for each.
+    static bool MayMeldAll(Card2 card, List<Card2> group)
+    {
+        foreach (var other in group)
+        {
+            if (!MayMeld(card, other)) return false;
+        }
+
+        return true;
     }
 
     static bool MayMeld(Card2 one, Card2 other) => one.isJake || other.isJake || one.Rank == other.Rank
