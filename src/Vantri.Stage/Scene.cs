@@ -13,7 +13,9 @@ public class Scene
     public Scene(Vector2 size, ILogger log, IClipboard clipboard)
     {
         current = this;
-        deliver = () => Guard(Deliver);
+        // Made once: a scene is stepped every frame.
+        Action delivery = Deliver;
+        deliver = () => Guard(delivery);
         Log = log;
         Clipboard = clipboard;
         Root = Node.Root(size);

@@ -68,7 +68,8 @@ public partial class Node : Script, IEnumerable
     /// <summary>This node and all below it, in drawing order.</summary>
     public IEnumerable<Node> Descendants(bool shownOnly = false)
     {
-        var pending = new Stack<Node>([this]);
+        var pending = new Stack<Node>(16);
+        pending.Push(this);
         while (pending.TryPop(out var node))
         {
             if (shownOnly && !node.Shown) continue;
