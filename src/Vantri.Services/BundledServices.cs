@@ -44,6 +44,9 @@ public sealed class BundledServices : IDisposable
         return new(settings, options, database, texts, TimeProvider.System, Chance.Secure, logs, seats);
     }
 
+    /// <summary>Settles the tables that have waited a minute for their last reports. Any thread may call it.</summary>
+    public void SettleDue() => backend.SettleDue();
+
     /// <summary>The account whose session token this is, or null. Any thread may call it.</summary>
     public int? AccountOf(string token) => database.Read(db => Sessions.Find(db, token)?.AccountId);
 

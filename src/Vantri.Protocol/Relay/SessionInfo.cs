@@ -18,4 +18,10 @@ public enum ShutdownReason
     GameNotFound,
     GameIsFull,
     GameClosed,
+
+    /// <summary>A seat needs a connection that showed a valid session token.</summary>
+    NotSignedIn,
+
+    /// <summary>The account already holds a seat at that session.</summary>
+    AlreadySeated,
 }

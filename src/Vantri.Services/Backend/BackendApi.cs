@@ -19,6 +19,7 @@ sealed class BackendApi
     readonly ILogger log;
     readonly Pictures pictures;
     readonly Dictionary<string, Endpoint> endpoints;
+    readonly Games games;
 
     public BackendApi(BackendSettings settings, BackendOptions options, Database database, ITextSender texts,
         TimeProvider time, Chance chance, ILogger log, ITableSeats seats)
@@ -28,7 +29,7 @@ sealed class BackendApi
         pictures = new Pictures(chance);
         var codes = new OneTimeCodes(settings.CipherKey, texts, chance, options.CodesPerHour);
         var signIn = new SignIn(codes, chance, options);
-        var games = new Games(options, seats);
+        games = new Games(options, seats);
         endpoints = new()
         {
             ["signup"] = new("POST", signIn.SignUp, IsPublic: true),
@@ -52,9 +53,16 @@ sealed class BackendApi
             [RewardCheck] = new("GET", call => Rewards.Check(call, chance)),
             ["get_reward_point"] = new("POST", Rewards.Claim),
             ["add_game"] = new("POST", games.Enter),
-            ["win_game"] = new("POST", Games.Report),
+            ["win_game"] = new("POST", games.Report),
         };
     }
+
+    /// <summary>Settles the tables whose last reports are a minute late.</summary>
+    public void SettleDue() => database.Transact(db =>
+    {
+        games.SettleDue(new Call(db, Fields.None, new Uri("http://localhost/"), "", time.GetUtcNow().UtcDateTime));
+        return 0;
+    });
 
     /// <summary>Whether the request only reads, so that it may run beside others.</summary>
     public bool IsRead(WebRequest request) =>

@@ -15,11 +15,17 @@ namespace Vantri.Services;
 /// <summary>Runs the bundled services on Kestrel, inside the app or alone.</summary>
 public sealed partial class ServiceHost : IAsyncDisposable
 {
+    static readonly TimeSpan SettlingEvery = TimeSpan.FromSeconds(5);
+
     readonly WebApplication app;
     readonly TallyLog tally;
+    readonly Timer settling;
 
-    ServiceHost(WebApplication app, TallyLog tally, BundledServices services, RelayRooms relay) =>
+    ServiceHost(WebApplication app, TallyLog tally, BundledServices services, RelayRooms relay, ILogger log)
+    {
         (this.app, this.tally, Services, Relay) = (app, tally, services, relay);
+        settling = new Timer(_ => SettleDue(log), null, SettlingEvery, SettlingEvery);
+    }
 
     public BundledServices Services { get; }
 
@@ -40,8 +46,8 @@ public sealed partial class ServiceHost : IAsyncDisposable
         var rooms = RelayHosting.NewRooms(loggerFactory.CreateLogger<RelayRooms>());
         var services = Open(dataFolder, settings, configuration, inboxOpen, loggerFactory, rooms);
         var tally = new TallyLog(TimeProvider.System, loggerFactory.CreateLogger<ServiceHost>());
-        var host = new ServiceHost(
-            Build(urls, SettingsReader.Limits(configuration), services, rooms, tally, loggerFactory), tally, services, rooms);
+        var host = new ServiceHost(Build(urls, SettingsReader.Limits(configuration), services, rooms, tally, loggerFactory),
+            tally, services, rooms, loggerFactory.CreateLogger<ServiceHost>());
         try
         {
             await host.app.StartAsync().ConfigureAwait(false);
@@ -57,10 +63,24 @@ public sealed partial class ServiceHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        await settling.DisposeAsync().ConfigureAwait(false);
         await app.StopAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
         tally.Dispose();
         Services.Dispose();
+    }
+
+    // A table whose last reports are late is settled without them; a failure is tried again at the next tick.
+    void SettleDue(ILogger log)
+    {
+        try
+        {
+            Services.SettleDue();
+        }
+        catch (Exception error) when (error is DbException or IOException or ObjectDisposedException)
+        {
+            log.LogError(error, "The backend could not settle the tables that were due");
+        }
     }
 
     static WebApplication Build(

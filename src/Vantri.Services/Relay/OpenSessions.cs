@@ -44,9 +44,9 @@ sealed class OpenSessions
             byProperties.Remove(room.Info.Properties);
     }
 
-    /// <summary>The first opened of those that take players and were opened with these properties.</summary>
-    public Room? First(SessionProperties wanted) =>
-        byProperties.TryGetValue(wanted, out var same) && same.Count > 0 ? same.First().Value : null;
+    /// <summary>The first opened of those that take players, were opened with these properties and fit.</summary>
+    public Room? First(SessionProperties wanted, Func<Room, bool> fits) =>
+        byProperties.TryGetValue(wanted, out var same) ? same.Values.FirstOrDefault(fits) : null;
 
     public IEnumerable<Room> Listed(int most) => all.Values.Take(most);
 }

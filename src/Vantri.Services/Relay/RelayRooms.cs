@@ -144,17 +144,20 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
     bool Join(RelayConnection from, JoinSession join)
     {
         if (from.IsClosed) return true;
-        var room = join.Name == "" ? FindOrOpen(join.Properties) : rooms.GetValueOrDefault(join.Name);
+        // Every table is paid for, and the backend pays an account's seat by its session.
+        if (from.Account is not { } account) return Refuse(from, ShutdownReason.NotSignedIn);
+        var room = join.Name == "" ? FindOrOpen(join.Properties, account) : rooms.GetValueOrDefault(join.Name);
         if (room is null || room.Info.Properties != join.Properties) return Refuse(from, ShutdownReason.GameNotFound);
         if (!room.TakesNewPlayers) return Refuse(from, room.IsClosed ? ShutdownReason.GameClosed : ShutdownReason.GameIsFull);
+        if (room.Seats(account)) return Refuse(from, ShutdownReason.AlreadySeated);
         lobby.Remove(from);
         lock (room.Gate) room.AdmitNew(from, newSecret());
         return Changed(room);
     }
 
-    Room FindOrOpen(SessionProperties wanted)
+    Room FindOrOpen(SessionProperties wanted, int account)
     {
-        if (open.First(wanted) is { } found) return found;
+        if (open.First(wanted, room => !room.Seats(account)) is { } found) return found;
         var name = newSecret();
         var room = rooms[name] = new Room(name, wanted, stalled.Enqueue);
         open.Add(room);

@@ -34,13 +34,16 @@ sealed class Room(string name, SessionProperties properties, Action<RelayConnect
     public bool TakesNewPlayers => !IsClosed && members.Count < properties.players;
 
     /// <summary>The accounts that hold a seat: those present, and those whose seat is kept for their return.</summary>
-    public SeatedSession Seated => new(properties, IsClosed, accounts.Values.ToHashSet());
+    public SeatedSession Seated => new(properties, IsClosed, new Dictionary<int, int>(accounts));
+
+    /// <summary>Whether the account holds a seat here, present or kept.</summary>
+    public bool Seats(int account) => accounts.ContainsValue(account);
 
     public void AdmitNew(RelayConnection joiner, string ticket)
     {
         var id = Enumerable.Range(0, properties.players).First(free => !tickets.ContainsKey(free));
         tickets[id] = ticket;
-        if (joiner.Account is { } account) accounts[id] = account;
+        accounts[id] = joiner.Account!.Value;
         Admit(joiner, id);
     }
 

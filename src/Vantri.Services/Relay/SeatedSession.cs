@@ -1,4 +1,8 @@
 namespace Vantri.Services;
 
-/// <summary>A session as the relay holds it now: what it was searched by, whether it has started, and who sits there.</summary>
-public sealed record SeatedSession(SessionProperties Properties, bool IsClosed, IReadOnlySet<int> Accounts);
+/// <summary>A session as the relay holds it now: what it was searched by, whether it has started, and who sits where.</summary>
+/// <param name="Seats">Each account that holds a seat, by the relay's id of that seat.</param>
+public sealed record SeatedSession(SessionProperties Properties, bool IsClosed, IReadOnlyDictionary<int, int> Seats)
+{
+    public IReadOnlySet<int> Accounts => Seats.Values.ToHashSet();
+}

@@ -15,8 +15,12 @@ public sealed partial class World : IDisposable
         new(new Uri("http://services.test" + AvatarRenderRequest.Path)),
         new(new Uri("https://vantri.example")));
 
+    // The backend settles, as a served one does, the tables whose last reports are late.
+    const double SettlingEvery = 5;
+
     readonly PriorityQueue<Action, (double, long)> agenda = new();
     long scheduled;
+    double nextSettling = SettlingEvery;
 
     public World(int seed = 1, BackendOptions? options = null)
     {
@@ -63,6 +67,12 @@ public sealed partial class World : IDisposable
     {
         Now += Frame;
         while (agenda.TryPeek(out _, out var due) && due.Item1 <= Now) agenda.Dequeue()();
+        if (Now >= nextSettling)
+        {
+            Services.SettleDue();
+            nextSettling += SettlingEvery;
+        }
+
         foreach (var phone in Phones) phone.Step(Frame);
     }
 

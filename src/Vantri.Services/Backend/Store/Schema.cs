@@ -22,6 +22,14 @@ static class Schema
 
         """;
 
+    const string AppendOnlyHouse = """
+        CREATE TRIGGER HouseLinesKeepValues BEFORE UPDATE ON HouseLines
+        BEGIN SELECT RAISE(ABORT, 'The house ledger is append-only.'); END;
+        CREATE TRIGGER HouseLinesKeepRows BEFORE DELETE ON HouseLines
+        BEGIN SELECT RAISE(ABORT, 'The house ledger is append-only.'); END;
+
+        """;
+
     // The totals are kept by the database itself, so that no way of adding a line or an entry can leave them behind.
     const string KeptTotals = """
         CREATE TRIGGER LedgerTotalGrows AFTER INSERT ON Ledger BEGIN
@@ -47,6 +55,21 @@ static class Schema
 
         """;
 
+    // Later versions add columns to it, so the upgrade that brought it in makes it as it was then.
+    const string GameTablesOfVersion3 = """
+        CREATE TABLE "GameTables" (
+            "Id" INTEGER NOT NULL CONSTRAINT "PK_GameTables" PRIMARY KEY AUTOINCREMENT,
+            "Session" TEXT NOT NULL,
+            "Game" TEXT NOT NULL,
+            "Seats" INTEGER NOT NULL,
+            "Fee" INTEGER NOT NULL,
+            "Prize" INTEGER NOT NULL,
+            "PaidIn" INTEGER NOT NULL,
+            "PaidOut" INTEGER NOT NULL
+        );
+
+        """;
+
     static readonly Lazy<string> Script = new(() =>
     {
         using var nowhere = new SqliteConnection();
@@ -59,7 +82,7 @@ static class Schema
     [
         () => Made("LedgerTotals", "GameTallies", "NumberChanges", "IX_Entries_AccountId_Game") + FilledTotals + KeptTotals
             + "DROP INDEX IX_Entries_AccountId;\n",
-        () => Made("GameTables", "TableLines") + """
+        () => GameTablesOfVersion3 + Made("IX_GameTables_Session", "TableLines") + """
             ALTER TABLE "Entries" ADD COLUMN "TableId" INTEGER NULL REFERENCES "GameTables" ("Id");
 
             """ + Made("IX_Entries_TableId_AccountId"),
@@ -69,6 +92,18 @@ static class Schema
             ALTER TABLE "Accounts" ADD COLUMN "RewardStop" INTEGER NULL;
 
             """,
+        // The tables of earlier files were settled report by report, so none of them is left to settle.
+        () => Made("HouseLines") + AppendOnlyHouse + """
+            ALTER TABLE "GameTables" ADD COLUMN "HouseSeats" INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE "GameTables" ADD COLUMN "ToHouse" INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE "GameTables" ADD COLUMN "Outcome" INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE "GameTables" ADD COLUMN "SettleBy" TEXT NULL;
+            UPDATE "GameTables" SET "Outcome" = 1;
+            ALTER TABLE "Entries" ADD COLUMN "SeatId" INTEGER NULL;
+            ALTER TABLE "GameReport" ADD COLUMN "Standings" TEXT NULL;
+            ALTER TABLE "GameReport" ADD COLUMN "Hand" INTEGER NULL;
+
+            """ + Made("IX_GameTables_Outcome_SettleBy"),
     ];
 
     static int Version => Upgrades.Length + 1;
@@ -86,7 +121,7 @@ static class Schema
             throw new SqliteException($"The database is of version {found}, later than this program's {Version}.", 1);
         // A file of version 0 is new.
         var sql = found == 0
-            ? Script.Value + AppendOnlyLedger + AppendOnlyTableLines + KeptTotals
+            ? Script.Value + AppendOnlyLedger + AppendOnlyTableLines + AppendOnlyHouse + KeptTotals
             : string.Concat(Upgrades[(found - 1)..].Select(up => up()));
         using var command = new SqliteCommand(sql, connection, transaction);
         command.ExecuteNonQuery();

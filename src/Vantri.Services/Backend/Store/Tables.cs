@@ -8,7 +8,6 @@ sealed class Tables(SqliteConnection connection) : DbContext
 {
     public SqliteConnection Connection => connection;
 
-
     public DbSet<Account> Accounts => Set<Account>();
     public DbSet<KnownDevice> Devices => Set<KnownDevice>();
     public DbSet<Session> Sessions => Set<Session>();
@@ -23,6 +22,7 @@ sealed class Tables(SqliteConnection connection) : DbContext
     public DbSet<GrantedNumber> GrantedNumbers => Set<GrantedNumber>();
     public DbSet<GameTable> GameTables => Set<GameTable>();
     public DbSet<TableLine> TableLines => Set<TableLine>();
+    public DbSet<HouseLine> HouseLines => Set<HouseLine>();
     public DbSet<CMS_Data> Pages => Set<CMS_Data>();
     public DbSet<HelpData> Questions => Set<HelpData>();
 
@@ -58,6 +58,7 @@ sealed class Tables(SqliteConnection connection) : DbContext
         entries.HasIndex(entry => new { entry.TableId, entry.AccountId }).IsUnique();
         model.Entity<GameTable>().HasIndex(table => table.Session).IsUnique();
         model.Entity<GameTable>().Ignore(table => table.Left);
+        model.Entity<GameTable>().HasIndex(table => new { table.Outcome, table.SettleBy });
         model.Entity<CMS_Data>().HasData(PageTexts.All);
         model.Entity<HelpData>().HasData(HelpTexts.All);
     }

@@ -8,6 +8,7 @@ enum LedgerKind
     EntryFee = 2,
     Winnings = 3,
     StakeReturned = 4,
+    FeeReturned = 5,
 }
 
 /// <summary>One change of a balance; a debit is negative.</summary>
@@ -31,6 +32,10 @@ sealed class GameEntry
     public required string Game { get; set; }
     public GameTable? Table { get; set; }
     public long? TableId { get; set; }
+
+    /// <summary>The relay's id of the seat that the account held when it entered; a table's results name seats by it.</summary>
+    public int? SeatId { get; set; }
+
     public int Seats { get; set; }
     public long Fee { get; set; }
     public bool IsOpen { get; set; }
@@ -45,6 +50,12 @@ sealed class GameEntry
 sealed record GameReport(long GameEntryId, bool IsWin, int Rank, int Score, long Amount, bool Accepted)
 {
     public long Id { get; set; }
+
+    /// <summary>The whole result as the device's copy held it, as the report gave it; null when it gave only its own.</summary>
+    public string? Standings { get; init; }
+
+    /// <summary>The poker hand that the report is of.</summary>
+    public int? Hand { get; init; }
 }
 
 /// <summary>What one kind of ledger line adds up to for one account. The database keeps it as lines are added.</summary>

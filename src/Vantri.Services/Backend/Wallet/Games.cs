@@ -1,12 +1,15 @@
+using Microsoft.EntityFrameworkCore;
+
 namespace Vantri.Services;
 
 /// <summary>
-/// Takes entry fees and settles the results that devices report. Each table keeps its own books: only the accounts that the
-/// relay seated there may enter it, and it never pays out more than the part of its prize that its entries paid for.
+/// Takes entry fees and the results that devices report. Each table keeps its own books: only the accounts that the relay
+/// seated there may enter it, the house pays in for the seats that bots play, and the table pays out what the reports of
+/// its players agree on, never more than its prize.
 /// </summary>
 sealed class Games(BackendOptions options, ITableSeats seats)
 {
-    const int MaxSeats = 6, MaxSessionName = 64;
+    const int MaxSeats = 6, MaxSessionName = 64, MaxStandings = 2048;
 
     public Reply Enter(Call call)
     {
@@ -16,7 +19,7 @@ sealed class Games(BackendOptions options, ITableSeats seats)
         var rupees = call.Fields.Whole("entry_fee", 1, Money.MaxRupees);
         var session = call.Fields.Text("room_name", MaxSessionName, optional: true);
         var fee = Money.Paise(rupees);
-        var claim = new Claim(call, TableLineKind.EntryRefused, session, game, fee);
+        var claim = new TableClaim(call, TableLineKind.EntryRefused, session, game, fee);
 
         if (TableCatalogue.Find(game, seatCount, rupees) is not { } offer)
             return claim.Refuse($"No {GameNames.Title(game)} table for {seatCount} at ₹{rupees} is on offer.");
@@ -37,8 +40,12 @@ sealed class Games(BackendOptions options, ITableSeats seats)
                 Seats = seatCount,
                 Fee = fee,
                 Prize = Money.Paise(offer.Prize),
+                // Poker has no bots: a seat that nobody took there is empty.
+                HouseSeats = GameNames.IsPoker(game) ? 0 : Math.Max(0, seatCount - seated.Seats.Count),
             };
             call.Db.GameTables.Add(table);
+            House.Post(call, table, HouseKind.SeatsPaid, -table.HouseSeats * fee);
+            table.PaidIn += table.HouseSeats * fee;
         }
         else if (call.Db.Entries.Any(entry => entry.TableId == table.Id && entry.AccountId == player.Id))
         {
@@ -50,6 +57,7 @@ sealed class Games(BackendOptions options, ITableSeats seats)
         {
             Account = player,
             Game = game,
+            SeatId = seated.Seats.First(seat => seat.Value == player.Id).Key,
             Seats = seatCount,
             Fee = fee,
             IsOpen = true,
@@ -60,7 +68,11 @@ sealed class Games(BackendOptions options, ITableSeats seats)
         return call.PlayerInfo("Your entry is accepted.") with { type = options.BotStrength };
     }
 
-    public static Reply Report(Call call)
+    /// <summary>
+    /// Keeps a device's result and settles its table once every seated player has reported, or a minute after the first
+    /// report. Until then the reply says that the result waits; the same report sent again learns how the table settled.
+    /// </summary>
+    public Reply Report(Call call)
     {
         var player = call.Player;
         var game = call.Fields.OneOf("game_type", GameNames.All);
@@ -69,88 +81,55 @@ sealed class Games(BackendOptions options, ITableSeats seats)
         var score = call.Fields.Whole("score", int.MinValue, int.MaxValue);
         var amount = call.Fields.Paise("win_amount");
         var session = call.Fields.Text("room_name", MaxSessionName, optional: true);
-        var claim = new Claim(call, TableLineKind.ReportRefused, session, game, isWin ? amount : 0);
+        var claim = new TableClaim(call, TableLineKind.ReportRefused, session, game, isWin ? amount : 0);
 
-        var table = call.Db.GameTables.SingleOrDefault(table => table.Session == session && table.Game == game);
-        var entry = table is null
-            ? null
-            : call.Db.Entries.SingleOrDefault(entry => entry.TableId == table.Id && entry.AccountId == player.Id);
+        var table = call.Db.GameTables.Include(table => table.Entries).ThenInclude(entry => entry.Reports)
+            .Include(table => table.Entries).ThenInclude(entry => entry.Account)
+            .SingleOrDefault(table => table.Session == session && table.Game == game);
+        var entry = table?.Entries.SingleOrDefault(entry => entry.AccountId == player.Id);
         if (table is null || entry is null)
             return claim.Refuse("You have no seat at that table.");
+        if (ResultStandings.Read(call.Fields.Text("standings", MaxStandings, optional: true), table) is not { } standings)
+            return claim.Refuse("The standings of that result cannot be read.");
+        if (GameNames.IsPoker(game) && standings.Hand is null)
+            return claim.Refuse("A poker result names the hand that folded out.");
 
-        entry.Reports.Add(new GameReport(entry.Id, isWin, rank, score, amount, Accepted: entry.IsOpen));
-        if (!entry.IsOpen)
+        var earlier = entry.Reports.FirstOrDefault(report => report.Accepted && report.Hand == standings.Hand);
+        var isOpen = table.Outcome == TableOutcome.Open;
+        if (earlier is null)
+        {
+            entry.Reports.Add(new GameReport(entry.Id, isWin, rank, score, amount, Accepted: isOpen)
+            {
+                Standings = standings.Text,
+                Hand = standings.Hand,
+            });
+        }
+
+        if (!isOpen && earlier is null)
             return claim.Refuse("That game is already settled.");
-
-        entry.Rank = rank;
-        entry.IsOpen = GameNames.IsPoker(game);
-        entry.IsWin |= isWin;
-        var (wanted, paid) = game == GameNames.PointRummy ? SettleStake(call, table, entry, isWin, amount)
-            : isWin ? (amount, PayWinnings(call, table, entry, amount))
-            : (0, 0);
-        return paid < wanted
-            ? claim.Cut(wanted, paid, $"Your result is recorded. The table had ₹{Money.Text(paid)} of it left to pay.")
-            : call.PlayerInfo("Your result is recorded.");
+        if (standings.Hand is { } hand)
+            return TableSettlement.SettleHand(call, table, entry, hand);
+        table.SettleBy ??= call.Now + TableSettlement.Patience;
+        if (table.Outcome == TableOutcome.Open && IsDue(table, call.Now))
+            TableSettlement.Settle(call, table);
+        return TableSettlement.Outcome(call, table, entry);
     }
 
-    /// <summary>
-    /// A Points stake comes back less the points lost; the winner's gain is what the others have lost, counting a seat that
-    /// has not reported yet as having lost its whole stake.
-    /// </summary>
-    static (long Wanted, long Paid) SettleStake(Call call, GameTable table, GameEntry entry, bool isWin, long amount)
+    /// <summary>Settles the tables that have waited long enough for their last reports.</summary>
+    public void SettleDue(Call call)
     {
-        var lost = isWin ? 0 : Math.Min(amount, entry.Fee);
-        var back = Pay(call, table, LedgerKind.StakeReturned, entry.Fee - lost);
-        entry.Lost = entry.Fee - back;
-        if (!isWin)
-            return (entry.Fee - lost, back);
-
-        var others = call.Db.Entries.Where(other => other.TableId == table.Id && other.Id != entry.Id)
-            .Select(other => new { other.Lost, other.Won }).ToList();
-        var conceded = others.Sum(other => other.Lost) - others.Sum(other => other.Won);
-        return (entry.Fee + amount, back + PayWinnings(call, table, entry, Math.Min(amount, conceded)));
+        var due = call.Db.GameTables.Where(table => table.Outcome == TableOutcome.Open && table.SettleBy <= call.Now)
+            .Include(table => table.Entries).ThenInclude(entry => entry.Reports)
+            .Include(table => table.Entries).ThenInclude(entry => entry.Account).ToList();
+        foreach (var table in due.Where(table => !GameNames.IsPoker(table.Game)))
+            TableSettlement.Settle(call, table);
     }
 
-    static long PayWinnings(Call call, GameTable table, GameEntry entry, long wanted)
+    // A player whom the relay no longer seats has left the table, and is not waited for.
+    bool IsDue(GameTable table, DateTime now)
     {
-        var paid = Pay(call, table, LedgerKind.Winnings, wanted);
-        entry.Won += paid;
-        return paid;
-    }
-
-    static long Pay(Call call, GameTable table, LedgerKind kind, long wanted)
-    {
-        var paid = Math.Clamp(table.Left, 0, Math.Max(0, wanted));
-        table.PaidOut += paid;
-        Ledger.Post(call, call.Player, kind, paid, table.Game);
-        return paid;
-    }
-
-    /// <summary>One entry or report, which the operator's table ledger lists when it is refused or cut.</summary>
-    sealed class Claim(Call call, TableLineKind refusal, string session, string game, long amount)
-    {
-        public Reply Refuse(string reason)
-        {
-            Note(refusal, amount, 0, reason);
-            return new Reply { code = ReplyCode.Refused, message = reason };
-        }
-
-        public Reply Cut(long wanted, long paid, string message)
-        {
-            Note(TableLineKind.Cut, wanted, paid, message);
-            return call.PlayerInfo(message);
-        }
-
-        void Note(TableLineKind kind, long claimed, long paid, string reason) => call.Db.TableLines.Add(new TableLine
-        {
-            At = call.Now,
-            Session = session,
-            AccountId = call.Player.Id,
-            Kind = kind,
-            Game = game,
-            Claimed = claimed,
-            Paid = paid,
-            Reason = reason,
-        });
+        var seated = seats.Seated(table.Session)?.Accounts ?? new HashSet<int>();
+        return now >= table.SettleBy
+            || table.Entries.All(entry => entry.Reports.Any(report => report.Accepted) || !seated.Contains(entry.AccountId));
     }
 }

@@ -25,7 +25,8 @@ public sealed class WalletAudit
     public IReadOnlyList<TableAudit> Tables() => database.Read(db =>
         db.GameTables.AsNoTracking().Include(table => table.Entries).OrderBy(table => table.Id).ToList().ConvertAll(table =>
             new TableAudit(table.Session, table.Game, table.Seats, Money.Rupees(table.Fee), Money.Rupees(table.Prize),
-                Money.Rupees(table.PaidIn), Money.Rupees(table.PaidOut),
+                Money.Rupees(table.PaidIn), Money.Rupees(table.PaidOut), table.HouseSeats, Money.Rupees(table.ToHouse),
+                table.Outcome.ToString(),
                 [.. table.Entries.OrderBy(entry => entry.Id).Select(entry => new SeatAudit(entry.AccountId, entry.IsWin,
                     entry.Rank, Money.Rupees(entry.Won), Money.Rupees(entry.Won + entry.Fee - entry.Lost)))])));
 
@@ -34,6 +35,12 @@ public sealed class WalletAudit
         db.TableLines.AsNoTracking().OrderBy(line => line.Id).ToList().ConvertAll(line => new TableLineAudit(
             line.Session, line.AccountId, line.Kind.ToString(), line.Game, Money.Rupees(line.Claimed),
             Money.Rupees(line.Paid), line.Reason)));
+
+    /// <summary>
+    /// The house's balance: less the fees that it paid for bots' seats, plus what settled tables gave back to it. Player
+    /// wallets and the house together hold what was granted, once every table has settled.
+    /// </summary>
+    public decimal House() => database.Read(db => Money.Rupees(db.HouseLines.Sum(line => line.Amount)));
 
     public AccountAudit Account(string mobile) => Accounts().Single(account => account.Mobile == mobile);
 
@@ -53,13 +60,17 @@ public sealed record EntryAudit(
 /// <summary>A report with the amount that it claimed. A repeat is listed too, as not accepted.</summary>
 public sealed record ReportAudit(bool IsWin, int Rank, int Score, decimal Amount, bool Accepted);
 
-/// <summary>One table's books: its prize when every seat has paid, and what its entries paid in and were paid out.</summary>
+/// <summary>
+/// One table's books: its prize when every seat has paid, what its entries and the house for its bots' seats paid in, what
+/// its players were paid out and what went back to the house. Its outcome is "Open", "Paid" or "Voided".
+/// </summary>
 public sealed record TableAudit(string Session, string Game, int Seats, decimal Fee, decimal Prize, decimal PaidIn,
-    decimal PaidOut, IReadOnlyList<SeatAudit> Entries);
+    decimal PaidOut, int HouseSeats, decimal ToHouse, string Outcome, IReadOnlyList<SeatAudit> Entries);
 
 /// <summary>One account's entry at a table, as the backend last settled it: its winnings, and all it was paid back.</summary>
 public sealed record SeatAudit(int AccountId, bool IsWin, int Rank, decimal Won, decimal Paid);
 
-/// <summary>A refused entry or report, or a cut claim: "EntryRefused", "ReportRefused" or "Cut".</summary>
+/// <summary>A refused entry or report, a cut claim, or a report of a table that did not agree: "EntryRefused",
+/// "ReportRefused", "Cut" or "Disputed".</summary>
 public sealed record TableLineAudit(
     string Session, int AccountId, string Kind, string Game, decimal Claimed, decimal Paid, string Reason);

@@ -1,0 +1,66 @@
+namespace Vantri.Services;
+
+/// <summary>
+/// The "standings" of a win report, checked against its table: each seat by its relay id with its rank and what the rules
+/// pay it, in paise. A report without them stands for its sender's own result alone.
+/// </summary>
+/// <param name="Text">The standings as stored, or null for none.</param>
+sealed record ResultStandings(string? Text, int? Hand, IReadOnlyDictionary<int, SeatResult> Seats)
+{
+    static readonly ResultStandings None = new(null, null, new Dictionary<int, SeatResult>());
+
+    /// <summary>Null for standings that cannot be read or that name a seat, rank or amount that the table cannot have.</summary>
+    public static ResultStandings? Read(string text, GameTable table)
+    {
+        if (text == "")
+            return None;
+        if (WireJson.Read<TableStandings>(text) is not { seats: { Count: > 0 } named } standings
+            || named.Count > table.Seats || named.DistinctBy(seat => seat.id).Count() != named.Count
+            || named.Any(seat => seat.id < 0 || seat.id >= table.Seats || seat.rank < 1 || seat.rank > table.Seats
+                || seat.amount < 0 || seat.amount > Money.MaxRupees)
+            || standings.hand < 0)
+        {
+            return null;
+        }
+
+        var seats = named.ToDictionary(seat => seat.id, seat => new SeatResult(seat.rank, Money.Paise(seat.amount)));
+        return new(WireJson.Write(standings), standings.hand, seats);
+    }
+
+    /// <summary>What a kept report claims for each seat that it names.</summary>
+    public static IReadOnlyDictionary<int, SeatResult> Of(GameEntry entry, GameReport report, GameTable table)
+    {
+        if (report.Standings is { } text && Read(text, table) is { } standings)
+            return standings.Seats;
+        var paid = table.Game == GameNames.PointRummy
+            ? report.IsWin ? entry.Fee + report.Amount : entry.Fee - Math.Min(report.Amount, entry.Fee)
+            : report.IsWin ? report.Amount : 0;
+        return new Dictionary<int, SeatResult> { [entry.SeatId ?? -1] = new(report.IsWin ? 1 : Math.Max(report.Rank, 2), paid) };
+    }
+
+    /// <summary>Whether two results give the same payout to every seat that both name.</summary>
+    public static bool Agree(IReadOnlyDictionary<int, SeatResult> one, IReadOnlyDictionary<int, SeatResult> other) =>
+        one.All(seat => !other.TryGetValue(seat.Key, out var also) || also.Paise == seat.Value.Paise);
+
+    /// <summary>
+    /// The result that more than half of the reports agree on, with what those reports add for the seats it leaves out;
+    /// null where there is none, or where two such results disagree with each other.
+    /// </summary>
+    public static Dictionary<int, SeatResult>? Majority(IReadOnlyList<IReadOnlyDictionary<int, SeatResult>> reports)
+    {
+        var backed = reports.Where(report => reports.Count(other => Agree(report, other)) * 2 > reports.Count).ToList();
+        if (backed.Count == 0 || backed.Any(one => backed.Any(other => !Agree(one, other))))
+            return null;
+        var agreed = new Dictionary<int, SeatResult>();
+        foreach (var report in backed.OrderByDescending(report => report.Count))
+        {
+            foreach (var (seat, result) in report)
+                agreed.TryAdd(seat, result);
+        }
+
+        return agreed;
+    }
+}
+
+/// <summary>A seat's rank and what the rules pay it, in paise.</summary>
+readonly record struct SeatResult(int Rank, long Paise);
