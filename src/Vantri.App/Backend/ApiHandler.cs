@@ -8,6 +8,10 @@ public sealed partial class ApiHandler(BackendClient backend) : Manager
 {
     const float EntryPatience = 15;
 
+    // A table settles at most a minute after its first report, so a waiting report learns the outcome within these.
+    const float SettlingSeconds = 5;
+    const int SettlingAsks = 16;
+
     public static ApiHandler inst => Device.Current.Get<ApiHandler>();
 
     static UiHandler Ui => UiHandler.inst;
@@ -43,25 +47,40 @@ public sealed partial class ApiHandler(BackendClient backend) : Manager
 
     /// <param name="result">"win" or "loss".</param>
     /// <param name="room_name">The session of the table.</param>
-    /// <param name="paid">Told how much the reply's balance is above the one shown before it, or 0 for a refusal.</param>
+    /// <param name="standings">The whole result as this device's copy of the table holds it; null for its own result alone.</param>
+    /// <param name="settled">
+    /// Told, once the table has settled, how much the reply's balance is above the one shown before it, and the reply. A
+    /// table waits for its players' reports for a while, so a report that comes first is sent again until it has settled.
+    /// A refusal is told nothing.
+    /// </param>
     public Routine WinGameApi(string gameType, int rank, int score, decimal win_amount, string result, string room_name,
-        Action<decimal>? paid = null)
+        TableStandings? standings = null, Action<decimal, PlayerInfo>? settled = null)
     {
-        var request = backend.Post("win_game", ("game_type", gameType), ("rank", rank), ("score", score),
-            ("result", result), ("win_amount", (float)win_amount), ("room_name", room_name));
-        return backend.Send(new Exchange<PlayerInfo>(request, Recorded)
+        (string, object)[] fields =
+        [
+            ("game_type", gameType), ("rank", rank), ("score", score), ("result", result), ("win_amount", (float)win_amount),
+            ("room_name", room_name), .. standings is null ? [] : new[] { ("standings", (object)WireJson.Write(standings)) },
+        ];
+        return Send(asked: 1);
+
+        Routine Send(int asked) => backend.Send(new Exchange<PlayerInfo>(backend.Post("win_game", fields), reply => Recorded(reply, asked))
         {
             LogsOut = false,
             Quiet = true,
-            Refused = () => paid?.Invoke(0),
             InDoubt = RefreshBalance,
         });
 
-        void Recorded(PlayerInfo reply)
+        void Recorded(PlayerInfo reply, int asked)
         {
             var before = Ui.Balance;
             ShowBalance(reply);
-            if (paid is not null) Scene.Guard(() => paid(Ui.Balance - before));
+            if (reply.type == Settlement.Pending)
+            {
+                if (asked < SettlingAsks) After(SettlingSeconds, () => Send(asked + 1));
+                return;
+            }
+
+            if (settled is not null) Scene.Guard(() => settled(Ui.Balance - before, reply));
         }
     }
 

@@ -29,7 +29,10 @@ public sealed partial class CallBreak_Handler
         var amount = won ? Game.Scores.Share(Entry.Win_Amount) : Entry.Entry_fees;
         var table = new ScoreTable(Seats, Own_No, Game.Scores, Game.Scores.Leaders);
         var panel = new FinalResultPanel(table, won, amount, () => Run(RestartCallBreakGame()), OnExitClickedCallbreak);
-        Report(rank: won ? 1 : 2, score: 0, amount, won, paid: won ? panel.ShowPaid : null);
+        var (leaders, prize) = (Game.Scores.Leaders, Game.Scores.Share(Entry.Win_Amount));
+        var standings = Standings(Seats.Select(seat =>
+            (seat.Number, leaders.Contains(seat.Number) ? 1 : 2, leaders.Contains(seat.Number) ? prize : 0m)));
+        Report(rank: won ? 1 : 2, score: 0, amount, won, standings);
 
         Play(Clip.resultPanelClip);
         if (won) SoundManager.inst.PlayAlongside(Clip.winFanfare);

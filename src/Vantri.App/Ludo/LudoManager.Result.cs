@@ -19,7 +19,9 @@ public sealed partial class LudoManager
         var own = ResultScoreDetails.Single(row => row.PlayNo == Own_No);
         var amount = own.Rank == 1 ? ResultScoreDetails.Share(Entry.Win_Amount) : Entry.Entry_fees;
         var panel = screen.Add(new LudoResultPanel(Seats, ResultScoreDetails, own, amount, Restart, Cancel_AtResult));
-        Report(own.Rank, own.Score, amount, won: own.Rank == 1, paid: own.Rank == 1 ? panel.ShowPaid : null);
+        var prize = ResultScoreDetails.Share(Entry.Win_Amount);
+        var standings = Standings(ResultScoreDetails.Select(row => (row.PlayNo, row.Rank, row.Rank == 1 ? prize : 0m)));
+        Report(own.Rank, own.Score, amount, won: own.Rank == 1, standings);
 
         Play(Clip.resultPanelClip);
         if (own.Rank == 1) SoundManager.inst.PlayAlongside(Clip.winFanfare);

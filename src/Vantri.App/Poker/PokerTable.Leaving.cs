@@ -42,6 +42,14 @@ public abstract partial class PokerTable
 
     void OnExitClickedPoker()
     {
+        // Leaving a hand for two folds it, and the other player's win is paid once this device has reported it too.
+        var opponents = Hand.StillIn.Where(seat => seat.player_No != Own_No).ToList();
+        if (Entry.max_Players == 2 && Hand is { Phase: HandPhase.Dealing or HandPhase.Betting, Pot: > 0 }
+            && Hand.PlayerdetailsVar[Own_No].IsIn && opponents is [var winner])
+        {
+            ReportFoldOut(Hand, winner.player_No, paid: null);
+        }
+
         RoomPlayer.Local.Rpc_PokerRemovePlayer(Own_No);
         Close();
         StopRoutines();

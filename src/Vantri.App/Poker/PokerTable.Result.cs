@@ -30,15 +30,24 @@ public abstract partial class PokerTable
         screen.KeepLastResult(LastResult);
     }
 
-    // A winner who was away at the fold reports on coming back, and one who drops out after it does not report again.
-    // At a table for two an opponent who leaves has folded.
+    // A player who was away at the fold reports on coming back, and one who drops out after it does not report again.
+    // At a table for two an opponent who leaves has folded. Both players report a fold-out, which pays once they agree.
     void ReportWin()
     {
         if (Entry.max_Players != 2 || lastHand is not { Ending: HandEnding.FoldOut or HandEnding.Exit } won) return;
-        if (!won.PlayerdetailsVar[Own_No].IsIn || won.Pot == 0 || won.TurnSerial == reportedTurn) return;
+        if (!won.PlayerdetailsVar[Own_No].IsDealtIn || won.Pot == 0 || won.TurnSerial == reportedTurn) return;
         var result = LastResult!;
         reportedTurn = won.TurnSerial;
-        Report(rank: Entry.max_Players, score: 1, won.Pot, won: true, paid: rupees => screen?.ShowPaid(result, rupees));
+        ReportFoldOut(won, won.StillIn.Single().player_No, rupees => screen?.ShowPaid(result, rupees));
+    }
+
+    /// <summary>Reports a hand that a seat has won by a fold-out, with its turn count and pot, as every device holds them.</summary>
+    void ReportFoldOut(PokerHand hand, int winner, Action<decimal>? paid)
+    {
+        var isWin = winner == Own_No;
+        var standings = Standings(hand.DealtIn.Select(seat =>
+            (seat.player_No, seat.player_No == winner ? 1 : 2, seat.player_No == winner ? hand.Pot : 0m)), hand.TurnSerial);
+        Report(rank: Entry.max_Players, score: 1, isWin ? hand.Pot : 0, isWin, standings, isWin ? paid : null);
     }
 
     void OnResetData(int sender)

@@ -1,4 +1,5 @@
 using Vantri.Lobby;
+using Vantri.Protocol;
 using Vantri.Session;
 
 namespace Vantri.Rummy;
@@ -54,11 +55,24 @@ public sealed partial class RummyManager
     /// <summary>What the own hand costs once a declaration is made: as shown, or as the others score it if it is not.</summary>
     int HandScore => (Board.RecordOf(Own_No) ?? Board.AsItStands(Own_No)).Score;
 
-    void CallWinGameApi_Rummy(bool won, int score, decimal amount)
+    void CallWinGameApi_Rummy(bool won, int score, decimal amount, TableStandings? standings = null)
     {
-        if (!reported) Report(Entry.max_Players, score, amount, won);
+        if (!reported) Report(Entry.max_Players, score, amount, won, standings);
         reported = true;
     }
+
+    /// <summary>
+    /// What the ended table pays each seat: the winners their share, and at Points every seat its stake less the points
+    /// that it lost, with the winner's gain on top.
+    /// </summary>
+    TableStandings FinalStandings() => Standings(Board.PlayerdetailsVar.Select(player =>
+    {
+        var won = Board.Winners.Contains(player.player_No);
+        var amount = !Board.IsPoints ? won ? Board.winningAmount : 0
+            : won ? Entry.Entry_fees + Board.winningAmount
+            : Math.Max(0, Entry.Entry_fees - Board.Player_Score(player) * Entry.rummyPointValue);
+        return (player.player_No, won ? 1 : 2, amount);
+    }));
 
     void Finish()
     {
@@ -66,13 +80,15 @@ public sealed partial class RummyManager
         screen.Result.ShowResultBtns_Rummy(LeaveTableRummy, RestartGameplayRummy);
         if (!Board.Winners.Contains(Own_No))
         {
+            CallWinGameApi_Rummy(won: false, Board.IsPoints ? Board.Player_Score(Own) : Own.Deal_Total,
+                Board.IsPoints ? Board.Player_Score(Own) * Entry.rummyPointValue : Entry.Entry_fees, FinalStandings());
             var loss = $"You Lost {Money.Rupees(Entry.Entry_fees)}";
             if (Entry.Game == gameType.rummydeals) Toast.Show(loss, time: Toast.Time.threeSecond);
             return;
         }
 
         var score = Board.WalkoverScore ?? (Board.IsPoints ? Board.Player_Score(Own) : Own.Deal_Total);
-        CallWinGameApi_Rummy(won: true, score, Board.winningAmount);
+        CallWinGameApi_Rummy(won: true, score, Board.winningAmount, FinalStandings());
         SoundManager.inst.PlayAlongside(Clip.winFanfare);
         var congratulations = $"Congratulations! You Won {Money.Rupees(Board.winningAmount)}";
         if (Board.WalkoverScore is not null) Toast.Show(congratulations, time: Toast.Time.twoSecond);

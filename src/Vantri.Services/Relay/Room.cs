@@ -34,7 +34,8 @@ sealed class Room(string name, SessionProperties properties, Action<RelayConnect
     public bool TakesNewPlayers => !IsClosed && members.Count < properties.players;
 
     /// <summary>The accounts that hold a seat: those present, and those whose seat is kept for their return.</summary>
-    public SeatedSession Seated => new(properties, IsClosed, new Dictionary<int, int>(accounts));
+    public SeatedSession Seated => new(properties, IsClosed, new Dictionary<int, int>(accounts),
+        members.Select(member => member.Account).OfType<int>().ToHashSet());
 
     /// <summary>Whether the account holds a seat here, present or kept.</summary>
     public bool Seats(int account) => accounts.ContainsValue(account);

@@ -1,8 +1,10 @@
 namespace Vantri.Services;
 
 /// <summary>A session as the relay holds it now: what it was searched by, whether it has started, and who sits where.</summary>
-/// <param name="Seats">Each account that holds a seat, by the relay's id of that seat.</param>
-public sealed record SeatedSession(SessionProperties Properties, bool IsClosed, IReadOnlyDictionary<int, int> Seats)
+/// <param name="Seats">Each account that holds a seat, present or kept for its return, by the relay's id of that seat.</param>
+/// <param name="Present">The accounts whose connections are in the session now.</param>
+public sealed record SeatedSession(
+    SessionProperties Properties, bool IsClosed, IReadOnlyDictionary<int, int> Seats, IReadOnlySet<int> Present)
 {
     public IReadOnlySet<int> Accounts => Seats.Values.ToHashSet();
 }

@@ -29,7 +29,7 @@ sealed partial class Referee(World world, GameDriver driver, IReadOnlyList<SimPl
         [.. players.Where(player => player != hostile).Select(player => new Sighting(player) { Changed = world.Now })];
     readonly Dictionary<string, (string Name, string Text)> results = [];
     readonly double began = world.Now;
-    readonly TableBooks books = new(world);
+    readonly TableBooks books = new(world, hostile?.Phone);
     readonly List<string> unfair = [];
     int linesRead = world.Journal.Lines.Count;
     int? changedSeat;

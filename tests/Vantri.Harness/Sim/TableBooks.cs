@@ -5,55 +5,89 @@ using Vantri.Services;
 namespace Vantri.Harness;
 
 /// <summary>
-/// Checks the money of every table against the backend's books: no table pays out beyond the part of its prize that was
-/// paid for, the wallets move by the tables' fees and payouts alone, and each seat stands as its own reports left it. A
-/// changed client's reports are counted like any other, against the same table.
+/// Checks the money of every table against the backend's books: the wallets, the house and what the open tables hold
+/// together stay as they were; no table pays out beyond its prize unless it gave every fee back; and a settled table
+/// pays every seat what the honest devices' results give it, or voids where the changed client's word stands against
+/// the honest one's alone. A poker fold-out pays the changed client only what the honest device agreed to.
 /// </summary>
-sealed class TableBooks(World world)
+sealed class TableBooks(World world, Phone? hostile)
 {
-    readonly decimal walletsBefore = Wallets(world), tablesBefore = Net(world.Services.Audit.Tables());
+    readonly decimal before = Total(world);
 
     /// <exception cref="SimFailure">The books do not add up.</exception>
     public void Check()
     {
-        var tables = world.Services.Audit.Tables();
-        foreach (var table in tables) CheckTable(table);
-        var (wallets, net) = (Wallets(world) - walletsBefore, Net(tables) - tablesBefore);
-        if (wallets != net) throw Wrong($"the wallets moved by {wallets}, but the tables' fees and payouts by {net}");
-        foreach (var phone in world.Phones) CheckSeats(phone, tables);
+        if (Total(world) != before) throw Wrong($"wallets, house and open tables hold {Total(world)}, not {before}");
+        var honest = world.Phones.Where(phone => phone != hostile).ToList();
+        var results = honest.SelectMany(Results).ToLookup(result => result.Session);
+        foreach (var table in world.Services.Audit.Tables())
+        {
+            CheckTable(table);
+            if (GameNames.IsPoker(table.Game)) CheckFoldOuts(table, results[table.Session]);
+            else if (table.Outcome != "Open") CheckPaid(table, [.. results[table.Session]]);
+        }
     }
 
     static void CheckTable(TableAudit table)
     {
         var prize = Math.Floor(table.Prize * table.PaidIn / (table.Seats * table.Fee) * 100) / 100;
-        if (table.PaidOut > prize) throw Wrong($"{table.Session} paid out {table.PaidOut} of a prize of {prize}");
-        if (table.Entries.Sum(seat => seat.Paid) != table.PaidOut || table.Entries.Count * table.Fee != table.PaidIn)
+        if (table.Outcome != "Voided" && table.PaidOut > prize)
+            throw Wrong($"{table.Session} paid out {table.PaidOut} of a prize of {prize}");
+        if (table.Entries.Sum(seat => seat.Paid) != table.PaidOut
+            || (table.Entries.Count + table.HouseSeats) * table.Fee != table.PaidIn)
+        {
             throw Wrong($"the seats of {table.Session} do not add up to its books");
+        }
+
+        if (table.Outcome != "Open" && table.PaidIn != table.PaidOut + table.ToHouse)
+            throw Wrong($"{table.Session} is settled with {table.PaidIn - table.PaidOut - table.ToHouse} left in it");
         if (table.Entries.DistinctBy(seat => seat.AccountId).Count() != table.Entries.Count)
             throw Wrong($"an account entered {table.Session} twice");
     }
 
-    // A seat's win is the one that its device's reports, as the backend took them in, claimed.
-    void CheckSeats(Phone phone, IReadOnlyList<TableAudit> tables)
+    void CheckPaid(TableAudit table, List<Result> honest)
     {
-        var reports = phone.Network.Delivered.Where(request => request.Url.AbsolutePath.EndsWith("/win_game"))
-            .Select(request => WireJson.Read<Dictionary<string, string>>(
-                new BackendWire(World.Settings.Backend).Cipher.Decryption(Encoding.ASCII.GetString(request.Body)) ?? "")!)
-            .ToLookup(fields => fields["room_name"]);
-        foreach (var table in tables)
+        if (honest.Count == 0) return;
+        var agreed = honest[0].Standings.seats.ToDictionary(seat => seat.id, seat => Math.Round(seat.amount, 2));
+        if (honest.Any(result => result.Standings.seats.Any(seat => Math.Round(seat.amount, 2) != agreed[seat.id])))
+            throw Wrong($"the honest devices at {table.Session} report different results");
+        var hostileSeat = table.Entries.FirstOrDefault(seat => seat.AccountId == hostile?.AccountId);
+        if (table.Outcome == "Voided")
         {
-            if (table.Entries.FirstOrDefault(seat => seat.AccountId == phone.AccountId) is not { } seat) continue;
-            var claimed = reports[table.Session].ToList();
-            var won = GameNames.IsPoker(table.Game)
-                ? claimed.Any(fields => fields["result"] == "win")
-                : claimed.FirstOrDefault()?["result"] == "win";
-            if (seat.IsWin != won) throw Wrong($"{phone.Name} at {table.Session} is recorded as won: {seat.IsWin}");
+            if (hostileSeat is null || honest.Count > 1)
+                throw Wrong($"{table.Session} gave its fees back, though its honest devices agreed");
+            return;
+        }
+
+        foreach (var seat in table.Entries)
+        {
+            var wanted = agreed.GetValueOrDefault(seat.SeatId ?? -1);
+            if (seat.Paid != wanted) throw Wrong($"{table.Session} paid seat {seat.SeatId} {seat.Paid}, not {wanted}");
         }
     }
 
-    static decimal Wallets(World world) => world.Services.Audit.Accounts().Sum(account => account.Balance);
+    void CheckFoldOuts(TableAudit table, IEnumerable<Result> honest)
+    {
+        if (table.Entries.FirstOrDefault(seat => seat.AccountId == hostile?.AccountId) is not { } changed) return;
+        var granted = honest.DistinctBy(result => result.Standings.hand)
+            .Sum(result => result.Standings.seats.Where(seat => seat.id == changed.SeatId).Sum(seat => seat.amount));
+        if (changed.Won > granted) throw Wrong($"{table.Session} paid the changed client {changed.Won} of {granted}");
+    }
 
-    static decimal Net(IReadOnlyList<TableAudit> tables) => tables.Sum(table => table.PaidOut - table.PaidIn);
+    /// <summary>The whole results that a device sent with its reports, as the backend took them in.</summary>
+    static IEnumerable<Result> Results(Phone phone) => phone.Network.Delivered
+        .Where(request => request.Url.AbsolutePath.EndsWith("/win_game"))
+        .Select(request => WireJson.Read<Dictionary<string, string>>(
+            new BackendWire(World.Settings.Backend).Cipher.Decryption(Encoding.ASCII.GetString(request.Body)) ?? "")!)
+        .Where(fields => fields.ContainsKey("standings"))
+        .Select(fields => new Result(fields["room_name"], WireJson.Read<TableStandings>(fields["standings"])!))
+        .DistinctBy(result => (result.Session, result.Standings.hand));
+
+    static decimal Total(World world) => world.Services.Audit.Accounts().Sum(account => account.Balance)
+        + world.Services.Audit.House()
+        + world.Services.Audit.Tables().Sum(table => table.PaidIn - table.PaidOut - table.ToHouse);
 
     static SimFailure Wrong(string what) => new(Failure.Error, $"the books: {what}");
+
+    sealed record Result(string Session, TableStandings Standings);
 }

@@ -5,8 +5,6 @@ namespace Vantri.CallBreak;
 /// <summary>The end of a game: the player's own result above the score table.</summary>
 public sealed class FinalResultPanel : ResultScreen
 {
-    readonly Label amount;
-
     /// <param name="amount">The prize won or the fee lost.</param>
     public FinalResultPanel(ScoreTable table, bool won, decimal amount, Action playAgain, Action exit)
         : base(playAgain, exit)
@@ -18,12 +16,9 @@ public sealed class FinalResultPanel : ResultScreen
             new Column
             {
                 new Label(won ? "You Won!" : "You Lost!", Theme.Display.In(won ? Theme.Gold : Theme.White)),
-                (this.amount = new Label($"{caption} {Money.Rupees(amount)}", Theme.Title.In(won ? Theme.Gain : Theme.Loss))),
+                new Label($"{caption} {Money.Rupees(amount)}", Theme.Title.In(won ? Theme.Gain : Theme.Loss)),
             },
             table,
         }.At(0, 80));
     }
-
-    /// <summary>Shows what the wallet was paid for the win, which a table short of fees can make less than the prize.</summary>
-    public void ShowPaid(decimal rupees) => amount.Text = $"Prize {Money.Rupees(rupees)}";
 }

@@ -5,8 +5,6 @@ namespace Vantri.Ludo;
 /// <summary>The end of a Ludo game: the player's own result above the rank list.</summary>
 public sealed class LudoResultPanel : ResultScreen
 {
-    readonly Label amount;
-
     /// <param name="amount">The prize won or the fee lost.</param>
     public LudoResultPanel(IReadOnlyList<Seat> seats, List<ResultScore> standings, ResultScore own, decimal amount,
         Action restart, Action cancel)
@@ -20,8 +18,7 @@ public sealed class LudoResultPanel : ResultScreen
             {
                 new Label(won ? "Congratulations..!" : "Better Luck Next Time!", Theme.Heading),
                 new Label(won ? "You Won!" : "You Lost!", Theme.Display.In(won ? Theme.Gold : Theme.White)),
-                (this.amount = new Label(
-                    $"You {(won ? "Won" : "Lost")} {Money.Rupees(amount)}", Theme.Title.In(won ? Theme.Gain : Theme.Loss))),
+                new Label($"You {(won ? "Won" : "Lost")} {Money.Rupees(amount)}", Theme.Title.In(won ? Theme.Gain : Theme.Loss)),
             },
             new Row(Theme.Gap)
             {
@@ -35,9 +32,6 @@ public sealed class LudoResultPanel : ResultScreen
                 })),
         }.At(0, 100));
     }
-
-    /// <summary>Shows what the wallet was paid for the win, which a table short of fees can make less than the prize.</summary>
-    public void ShowPaid(decimal rupees) => amount.Text = $"You Won {Money.Rupees(rupees)}";
 
     static Node Plate(string text) => new(300, 140, Theme.Panel) { new Label(text, Theme.Heading) };
 }

@@ -171,18 +171,32 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
     protected static void ShowPopupWithDelay() => Ui.After(1, () => Ui.ShowPopup(NetworkRunnerHandler.LostGame));
 
     /// <summary>
-    /// Reports the own result; a device that is offline reports once it is back, since the backend counts a seat that has not
-    /// reported as having lost its whole stake.
+    /// Reports the own result, with the whole result as this device's copy holds it where it has one. A device that is
+    /// offline reports once it is back, since its table pays on the reports of its players.
     /// </summary>
-    /// <param name="paid">Told what the wallet has gained by the report, once the backend has answered.</param>
-    protected void Report(int rank, int score, decimal amount, bool won, Action<decimal>? paid = null)
+    /// <param name="paid">
+    /// Told what the wallet has gained by the report once the table has settled. Where the table paid less than the rules
+    /// give this seat, a toast has said why.
+    /// </param>
+    protected void Report(int rank, int score, decimal amount, bool won, TableStandings? standings = null,
+        Action<decimal>? paid = null)
     {
         var (game, room) = (Entry.Game.BackendName, Room);
         if (Ui.InternetReachable()) Send();
         else Ui.Run([Wait.Until(Ui.InternetReachable)]).Then(Send);
 
-        void Send() => ApiHandler.inst.WinGameApi(game, rank, score, amount, won ? "win" : "loss", room, paid);
+        void Send() => ApiHandler.inst.WinGameApi(game, rank, score, amount, won ? "win" : "loss", room, standings, Settled);
+
+        void Settled(decimal rupees, PlayerInfo reply)
+        {
+            if (reply.type is Settlement.Cut or Settlement.Void) Toast.Show(reply.message, time: Toast.Time.threeSecond);
+            paid?.Invoke(rupees);
+        }
     }
+
+    /// <summary>A result in which each seat, bots' included, has its rank and what the rules pay it.</summary>
+    protected static TableStandings Standings(IEnumerable<(int Seat, int Rank, decimal Amount)> seats, int? hand = null) =>
+        new() { hand = hand, seats = [.. seats.Select(seat => new SeatStanding(seat.Seat, seat.Rank, seat.Amount))] };
 
     protected void SendSticker(Sticker sticker) => RoomPlayer.Local.Send([sticker.Index, Own_No], calls.Chat);
 

@@ -118,18 +118,26 @@ sealed class Games(BackendOptions options, ITableSeats seats)
     /// <summary>Settles the tables that have waited long enough for their last reports.</summary>
     public void SettleDue(Call call)
     {
-        var due = call.Db.GameTables.Where(table => table.Outcome == TableOutcome.Open && table.SettleBy <= call.Now)
+        var waiting = call.Db.GameTables.Where(table => table.Outcome == TableOutcome.Open && table.SettleBy <= call.Now)
             .Include(table => table.Entries).ThenInclude(entry => entry.Reports)
             .Include(table => table.Entries).ThenInclude(entry => entry.Account).ToList();
-        foreach (var table in due.Where(table => !GameNames.IsPoker(table.Game)))
+        foreach (var table in waiting.Where(table => !GameNames.IsPoker(table.Game) && IsDue(table, call.Now)))
             TableSettlement.Settle(call, table);
     }
 
-    // A player whom the relay no longer seats has left the table, and is not waited for.
+    /// <summary>
+    /// Whether a table has all the reports that it waits for. A player whom the relay no longer seats has left, and is not
+    /// waited for; one whose connection has gone is waited for a minute after the first report. One still at the table may
+    /// still be playing, since a changed client may report long before the end, so it is waited for as long as the longest
+    /// table lasts.
+    /// </summary>
     bool IsDue(GameTable table, DateTime now)
     {
-        var seated = seats.Seated(table.Session)?.Accounts ?? new HashSet<int>();
-        return now >= table.SettleBy
-            || table.Entries.All(entry => entry.Reports.Any(report => report.Accepted) || !seated.Contains(entry.AccountId));
+        var seated = seats.Seated(table.Session);
+        var awaited = table.Entries.Where(entry => !entry.Reports.Any(report => report.Accepted)
+            && seated?.Accounts.Contains(entry.AccountId) == true).ToList();
+        return awaited.Count == 0
+            || now >= table.SettleBy && awaited.All(entry => !seated!.Present.Contains(entry.AccountId))
+            || now >= table.SettleBy - TableSettlement.Patience + TableSettlement.LongestWait;
     }
 }

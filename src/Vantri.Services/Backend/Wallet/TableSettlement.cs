@@ -9,11 +9,19 @@ static class TableSettlement
     /// <summary>How long a table waits for the rest of its reports after the first.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
+    /// <summary>How long a table waits for a report from a player still at it: as long as the longest table lasts.</summary>
+    public static readonly TimeSpan LongestWait = TimeSpan.FromHours(3);
+
     public static void Settle(Call call, GameTable table)
     {
         var reports = Kept(table, hand: null);
         if (ResultStandings.Majority([.. reports.Select(report => report.Claims)]) is { } agreed)
         {
+            // A player seated there who never paid has no entry to be paid on, and the house pays in for that seat too,
+            // so that the others are paid in full.
+            var unpaid = table.Seats - table.HouseSeats - table.Entries.Count;
+            House.Post(call, table, HouseKind.SeatsPaid, -unpaid * table.Fee);
+            (table.HouseSeats, table.PaidIn) = (table.HouseSeats + unpaid, table.PaidIn + unpaid * table.Fee);
             foreach (var entry in table.Entries.OrderBy(entry => entry.Id))
                 PaySeat(call, table, entry, agreed.GetValueOrDefault(entry.SeatId ?? -1, new(table.Seats, 0)));
             table.Outcome = TableOutcome.Paid;

@@ -27,7 +27,7 @@ public sealed class WalletAudit
             new TableAudit(table.Session, table.Game, table.Seats, Money.Rupees(table.Fee), Money.Rupees(table.Prize),
                 Money.Rupees(table.PaidIn), Money.Rupees(table.PaidOut), table.HouseSeats, Money.Rupees(table.ToHouse),
                 table.Outcome.ToString(),
-                [.. table.Entries.OrderBy(entry => entry.Id).Select(entry => new SeatAudit(entry.AccountId, entry.IsWin,
+                [.. table.Entries.OrderBy(entry => entry.Id).Select(entry => new SeatAudit(entry.AccountId, entry.SeatId, entry.IsWin,
                     entry.Rank, Money.Rupees(entry.Won), Money.Rupees(entry.Won + entry.Fee - entry.Lost)))])));
 
     /// <summary>The entries and reports that were refused, and the claims that were cut.</summary>
@@ -67,8 +67,11 @@ public sealed record ReportAudit(bool IsWin, int Rank, int Score, decimal Amount
 public sealed record TableAudit(string Session, string Game, int Seats, decimal Fee, decimal Prize, decimal PaidIn,
     decimal PaidOut, int HouseSeats, decimal ToHouse, string Outcome, IReadOnlyList<SeatAudit> Entries);
 
-/// <summary>One account's entry at a table, as the backend last settled it: its winnings, and all it was paid back.</summary>
-public sealed record SeatAudit(int AccountId, bool IsWin, int Rank, decimal Won, decimal Paid);
+/// <summary>
+/// One account's entry at a table, at the relay's seat id that it held, as the backend last settled it: its winnings, and
+/// all it was paid back.
+/// </summary>
+public sealed record SeatAudit(int AccountId, int? SeatId, bool IsWin, int Rank, decimal Won, decimal Paid);
 
 /// <summary>A refused entry or report, a cut claim, or a report of a table that did not agree: "EntryRefused",
 /// "ReportRefused", "Cut" or "Disputed".</summary>
