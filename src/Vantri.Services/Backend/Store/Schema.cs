@@ -97,13 +97,14 @@ static class Schema
             ALTER TABLE "GameTables" ADD COLUMN "HouseSeats" INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE "GameTables" ADD COLUMN "ToHouse" INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE "GameTables" ADD COLUMN "Outcome" INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE "GameTables" ADD COLUMN "FirstReport" TEXT NULL;
             ALTER TABLE "GameTables" ADD COLUMN "SettleBy" TEXT NULL;
             UPDATE "GameTables" SET "Outcome" = 1;
             ALTER TABLE "Entries" ADD COLUMN "SeatId" INTEGER NULL;
             ALTER TABLE "GameReport" ADD COLUMN "Standings" TEXT NULL;
             ALTER TABLE "GameReport" ADD COLUMN "Hand" INTEGER NULL;
 
-            """ + Made("IX_GameTables_Outcome_SettleBy"),
+            """ + Made("IX_GameTables_Outcome_FirstReport"),
     ];
 
     static int Version => Upgrades.Length + 1;

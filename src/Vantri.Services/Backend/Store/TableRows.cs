@@ -23,7 +23,13 @@ sealed class GameTable
 
     public TableOutcome Outcome { get; set; }
 
-    /// <summary>When the table settles with the reports in hand, if its seated players have not all reported by then.</summary>
+    /// <summary>When its first report came.</summary>
+    public DateTime? FirstReport { get; set; }
+
+    /// <summary>
+    /// A minute after the first report of a whole result: when the table settles without the reports of players who are
+    /// away from it.
+    /// </summary>
     public DateTime? SettleBy { get; set; }
 
     public List<GameEntry> Entries { get; } = [];

@@ -58,7 +58,7 @@ sealed class Tables(SqliteConnection connection) : DbContext
         entries.HasIndex(entry => new { entry.TableId, entry.AccountId }).IsUnique();
         model.Entity<GameTable>().HasIndex(table => table.Session).IsUnique();
         model.Entity<GameTable>().Ignore(table => table.Left);
-        model.Entity<GameTable>().HasIndex(table => new { table.Outcome, table.SettleBy });
+        model.Entity<GameTable>().HasIndex(table => new { table.Outcome, table.FirstReport });
         model.Entity<CMS_Data>().HasData(PageTexts.All);
         model.Entity<HelpData>().HasData(HelpTexts.All);
     }

@@ -69,8 +69,9 @@ sealed class Games(BackendOptions options, ITableSeats seats)
     }
 
     /// <summary>
-    /// Keeps a device's result and settles its table once every seated player has reported, or a minute after the first
-    /// report. Until then the reply says that the result waits; the same report sent again learns how the table settled.
+    /// Keeps a device's result and settles its table once every seated player has reported, or once those who have not are
+    /// away a minute after the first whole result came. Until then the reply says that the result waits; the same report
+    /// sent again learns how the table settled.
     /// </summary>
     public Reply Report(Call call)
     {
@@ -109,7 +110,8 @@ sealed class Games(BackendOptions options, ITableSeats seats)
             return claim.Refuse("That game is already settled.");
         if (standings.Hand is { } hand)
             return TableSettlement.SettleHand(call, table, entry, hand);
-        table.SettleBy ??= call.Now + TableSettlement.Patience;
+        table.FirstReport ??= call.Now;
+        if (standings.Text is not null) table.SettleBy ??= call.Now + TableSettlement.Patience;
         if (table.Outcome == TableOutcome.Open && IsDue(table, call.Now))
             TableSettlement.Settle(call, table);
         return TableSettlement.Outcome(call, table, entry);
@@ -118,7 +120,7 @@ sealed class Games(BackendOptions options, ITableSeats seats)
     /// <summary>Settles the tables that have waited long enough for their last reports.</summary>
     public void SettleDue(Call call)
     {
-        var waiting = call.Db.GameTables.Where(table => table.Outcome == TableOutcome.Open && table.SettleBy <= call.Now)
+        var waiting = call.Db.GameTables.Where(table => table.Outcome == TableOutcome.Open && table.FirstReport != null)
             .Include(table => table.Entries).ThenInclude(entry => entry.Reports)
             .Include(table => table.Entries).ThenInclude(entry => entry.Account).ToList();
         foreach (var table in waiting.Where(table => !GameNames.IsPoker(table.Game) && IsDue(table, call.Now)))
@@ -127,9 +129,9 @@ sealed class Games(BackendOptions options, ITableSeats seats)
 
     /// <summary>
     /// Whether a table has all the reports that it waits for. A player whom the relay no longer seats has left, and is not
-    /// waited for; one whose connection has gone is waited for a minute after the first report. One still at the table may
-    /// still be playing, since a changed client may report long before the end, so it is waited for as long as the longest
-    /// table lasts.
+    /// waited for; one whose connection has gone is waited for until a minute after the first whole result came. One still
+    /// at the table may still be playing, since a changed client may report long before the end, so it is waited for as long
+    /// as the longest table lasts.
     /// </summary>
     bool IsDue(GameTable table, DateTime now)
     {
@@ -138,6 +140,6 @@ sealed class Games(BackendOptions options, ITableSeats seats)
             && seated?.Accounts.Contains(entry.AccountId) == true).ToList();
         return awaited.Count == 0
             || now >= table.SettleBy && awaited.All(entry => !seated!.Present.Contains(entry.AccountId))
-            || now >= table.SettleBy - TableSettlement.Patience + TableSettlement.LongestWait;
+            || now >= table.FirstReport + TableSettlement.LongestWait;
     }
 }
