@@ -62,6 +62,9 @@ sealed partial class Referee(World world, GameDriver driver, IReadOnlyList<SimPl
         if (news) CompareStates();
     }
 
+    /// <summary>Whether the backend has settled every table that the honest devices reported the end of.</summary>
+    public bool BooksSettled => books.Settled();
+
     public void CheckBooks()
     {
         books.Check();

@@ -61,6 +61,16 @@ public sealed class Simulation : IDisposable
 
         faults.TableEnded();
         faults.Hostile?.Leave();
+        // A table waits a minute for the reports of players who are away, and the backend looks every few seconds.
+        try
+        {
+            World.RunUntil(() => referee.BooksSettled, atMost: 90);
+        }
+        catch (TimeoutException)
+        {
+            throw new SimFailure(Failure.Stalled, "the backend has not settled a table that its players reported");
+        }
+
         referee.CheckBooks();
     }
 

@@ -14,18 +14,30 @@ sealed class TableBooks(World world, Phone? hostile)
 {
     readonly decimal before = Total(world);
 
+    // A phone that was the changed client at an earlier table is honest at this one, so only this one's tables are checked.
+    readonly HashSet<string> earlier = [.. world.Services.Audit.Tables().Select(table => table.Session)];
+
     /// <exception cref="SimFailure">The books do not add up.</exception>
     public void Check()
     {
         if (Total(world) != before) throw Wrong($"wallets, house and open tables hold {Total(world)}, not {before}");
         var honest = world.Phones.Where(phone => phone != hostile).ToList();
         var results = honest.SelectMany(Results).ToLookup(result => result.Session);
-        foreach (var table in world.Services.Audit.Tables())
+        foreach (var table in world.Services.Audit.Tables().Where(table => !earlier.Contains(table.Session)))
         {
             CheckTable(table);
             if (GameNames.IsPoker(table.Game)) CheckFoldOuts(table, results[table.Session]);
             else if (table.Outcome != "Open") CheckPaid(table, [.. results[table.Session]]);
         }
+    }
+
+    /// <summary>Whether every table of which an honest device reported a whole result has settled.</summary>
+    public bool Settled()
+    {
+        var reported = world.Phones.Where(phone => phone != hostile).SelectMany(Results)
+            .Where(result => result.Standings.hand is null).Select(result => result.Session).ToHashSet();
+        return world.Services.Audit.Tables().All(table => table.Outcome != "Open" || GameNames.IsPoker(table.Game)
+            || earlier.Contains(table.Session) || !reported.Contains(table.Session));
     }
 
     static void CheckTable(TableAudit table)
@@ -54,7 +66,8 @@ sealed class TableBooks(World world, Phone? hostile)
         var hostileSeat = table.Entries.FirstOrDefault(seat => seat.AccountId == hostile?.AccountId);
         if (table.Outcome == "Voided")
         {
-            if (hostileSeat is null || honest.Count > 1)
+            if (hostileSeat is null || table.Entries.Count(seat => seat != hostileSeat && seat.Reports > 0
+                && honest.Any(result => result.AccountId == seat.AccountId && result.IsFirst)) > 1)
                 throw Wrong($"{table.Session} gave its fees back, though its honest devices agreed");
             return;
         }
@@ -74,14 +87,17 @@ sealed class TableBooks(World world, Phone? hostile)
         if (changed.Won > granted) throw Wrong($"{table.Session} paid the changed client {changed.Won} of {granted}");
     }
 
-    /// <summary>The whole results that a device sent with its reports, as the backend took them in.</summary>
+    /// <summary>The whole results that a device sent with its reports, and whether each was its first report at its table.</summary>
     static IEnumerable<Result> Results(Phone phone) => phone.Network.Delivered
         .Where(request => request.Url.AbsolutePath.EndsWith("/win_game"))
         .Select(request => WireJson.Read<Dictionary<string, string>>(
             new BackendWire(World.Settings.Backend).Cipher.Decryption(Encoding.ASCII.GetString(request.Body)) ?? "")!)
-        .Where(fields => fields.ContainsKey("standings"))
-        .Select(fields => new Result(fields["room_name"], WireJson.Read<TableStandings>(fields["standings"])!))
-        .DistinctBy(result => (result.Session, result.Standings.hand));
+        .GroupBy(fields => fields["room_name"])
+        .SelectMany(table => table.Select((fields, index) => (fields, index))
+            .Where(report => report.fields.ContainsKey("standings"))
+            .Select(report => new Result(table.Key, phone.AccountId,
+                WireJson.Read<TableStandings>(report.fields["standings"])!, report.index == 0))
+            .DistinctBy(result => result.Standings.hand));
 
     static decimal Total(World world) => world.Services.Audit.Accounts().Sum(account => account.Balance)
         + world.Services.Audit.House()
@@ -89,5 +105,5 @@ sealed class TableBooks(World world, Phone? hostile)
 
     static SimFailure Wrong(string what) => new(Failure.Error, $"the books: {what}");
 
-    sealed record Result(string Session, TableStandings Standings);
+    sealed record Result(string Session, int AccountId, TableStandings Standings, bool IsFirst);
 }

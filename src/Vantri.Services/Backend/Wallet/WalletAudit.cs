@@ -23,12 +23,13 @@ public sealed class WalletAudit
 
     /// <summary>Every table with what its seats paid in and were paid out.</summary>
     public IReadOnlyList<TableAudit> Tables() => database.Read(db =>
-        db.GameTables.AsNoTracking().Include(table => table.Entries).OrderBy(table => table.Id).ToList().ConvertAll(table =>
+        db.GameTables.AsNoTracking().Include(table => table.Entries).ThenInclude(entry => entry.Reports).OrderBy(table => table.Id).ToList().ConvertAll(table =>
             new TableAudit(table.Session, table.Game, table.Seats, Money.Rupees(table.Fee), Money.Rupees(table.Prize),
                 Money.Rupees(table.PaidIn), Money.Rupees(table.PaidOut), table.HouseSeats, Money.Rupees(table.ToHouse),
                 table.Outcome.ToString(),
                 [.. table.Entries.OrderBy(entry => entry.Id).Select(entry => new SeatAudit(entry.AccountId, entry.SeatId, entry.IsWin,
-                    entry.Rank, Money.Rupees(entry.Won), Money.Rupees(entry.Won + entry.Fee - entry.Lost)))])));
+                    entry.Rank, Money.Rupees(entry.Won), Money.Rupees(entry.Won + entry.Fee - entry.Lost),
+                    entry.Reports.Count(report => report.Accepted)))])));
 
     /// <summary>The entries and reports that were refused, and the claims that were cut.</summary>
     public IReadOnlyList<TableLineAudit> TableLines() => database.Read(db =>
@@ -68,10 +69,10 @@ public sealed record TableAudit(string Session, string Game, int Seats, decimal 
     decimal PaidOut, int HouseSeats, decimal ToHouse, string Outcome, IReadOnlyList<SeatAudit> Entries);
 
 /// <summary>
-/// One account's entry at a table, at the relay's seat id that it held, as the backend last settled it: its winnings, and
-/// all it was paid back.
+/// One account's entry at a table, at the relay's seat id that it held, as the backend last settled it: its winnings, all it
+/// was paid back, and how many of its reports were taken (at poker, one a hand).
 /// </summary>
-public sealed record SeatAudit(int AccountId, int? SeatId, bool IsWin, int Rank, decimal Won, decimal Paid);
+public sealed record SeatAudit(int AccountId, int? SeatId, bool IsWin, int Rank, decimal Won, decimal Paid, int Reports);
 
 /// <summary>A refused entry or report, a cut claim, or a report of a table that did not agree: "EntryRefused",
 /// "ReportRefused", "Cut" or "Disputed".</summary>

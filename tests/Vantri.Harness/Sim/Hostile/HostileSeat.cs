@@ -1,4 +1,5 @@
 using Vantri.Protocol;
+using Vantri.Session;
 
 namespace Vantri.Harness;
 
@@ -14,6 +15,7 @@ sealed class HostileSeat
     readonly double silentFrom, silentUntil;
     readonly Func<byte[], byte[]?>? earlier;
     double next;
+    int forgedReports;
 
     public HostileSeat(World world, SimPlayer player, GameDriver driver)
     {
@@ -57,6 +59,17 @@ sealed class HostileSeat
 
         var table = driver.TableOf(phone);
         var random = world.Random;
+        if (table is { IsOpen: true, CanAct: true } && forgedReports < (table.Entry.Game.IsPoker ? 3 : 1)
+            && random.NextDouble() < 0.08)
+        {
+            var reports = ReportForgeries.Of(table, random).ToList();
+            var (what, fields) = reports[random.Next(reports.Count)];
+            world.Journal.Write("hostile", $"{phone.Name} reports {what}");
+            ReportForgeries.Send(phone, fields);
+            forgedReports++;
+            return;
+        }
+
         List<Forgery> forgeries = table.IsOpen && table.CanAct && random.NextDouble() < 0.7
             ? [.. driver.Forgeries(phone, random)]
             : [];
