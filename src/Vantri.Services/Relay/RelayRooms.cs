@@ -189,6 +189,7 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
             room.Remove(from, forGood);
             kept = room.HoldsSeats;
             room.EmptySince = now;
+            if (!forGood && from.Account is { } account) room.WentAway(account, now);
         }
 
         if (room.IsEmpty && !kept) Forget(room);

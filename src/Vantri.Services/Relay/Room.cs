@@ -15,6 +15,7 @@ sealed class Room(string name, SessionProperties properties, Action<RelayConnect
     readonly Dictionary<int, string> tickets = [];
     readonly Dictionary<int, PlayerFields> objects = [];
     readonly Dictionary<int, int> accounts = [];
+    readonly Dictionary<int, DateTimeOffset> wentAway = [];
 
     /// <summary>Held for all of the below. Membership and closing also need the relay's directory lock, taken first.</summary>
     public Lock Gate { get; } = new();
@@ -34,8 +35,18 @@ sealed class Room(string name, SessionProperties properties, Action<RelayConnect
     public bool TakesNewPlayers => !IsClosed && members.Count < properties.players;
 
     /// <summary>The accounts that hold a seat: those present, and those whose seat is kept for their return.</summary>
-    public SeatedSession Seated => new(properties, IsClosed, new Dictionary<int, int>(accounts),
-        members.Select(member => member.Account).OfType<int>().ToHashSet());
+    public SeatedSession Seated
+    {
+        get
+        {
+            var present = members.Select(member => member.Account).OfType<int>().ToHashSet();
+            var away = wentAway.Where(account => !present.Contains(account.Key)).ToDictionary();
+            return new(properties, IsClosed, new Dictionary<int, int>(accounts), present, away);
+        }
+    }
+
+    /// <summary>Notes when a seated account's connection went, while its seat is kept.</summary>
+    public void WentAway(int account, DateTimeOffset at) => wentAway[account] = at;
 
     /// <summary>Whether the account holds a seat here, present or kept.</summary>
     public bool Seats(int account) => accounts.ContainsValue(account);

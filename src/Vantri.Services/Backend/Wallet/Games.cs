@@ -129,7 +129,8 @@ sealed class Games(BackendOptions options, ITableSeats seats)
 
     /// <summary>
     /// Whether a table has all the reports that it waits for. A player whom the relay no longer seats has left, and is not
-    /// waited for; one whose connection has gone is waited for until a minute after the first whole result came. One still
+    /// waited for; one whose connection has gone is waited for until a minute after the first whole result came, and a
+    /// minute after it went. One still
     /// at the table may still be playing, since a changed client may report long before the end, so it is waited for as long
     /// as the longest table lasts.
     /// </summary>
@@ -139,7 +140,8 @@ sealed class Games(BackendOptions options, ITableSeats seats)
         var awaited = table.Entries.Where(entry => !entry.Reports.Any(report => report.Accepted)
             && seated?.Accounts.Contains(entry.AccountId) == true).ToList();
         return awaited.Count == 0
-            || now >= table.SettleBy && awaited.All(entry => !seated!.Present.Contains(entry.AccountId))
+            || now >= table.SettleBy && awaited.All(entry => !seated!.Present.Contains(entry.AccountId)
+                && now >= seated.Away.GetValueOrDefault(entry.AccountId).UtcDateTime + TableSettlement.Patience)
             || now >= table.FirstReport + TableSettlement.LongestWait;
     }
 }
