@@ -44,8 +44,12 @@ public sealed class BackendCaller(ServiceSettings settings, Func<WebRequest, Web
     public PlayerInfo Enter(string game, int seats, int fee) => Post<PlayerInfo>(
         "add_game", ("game_type", game), ("no_player", seats), ("entry_fee", fee), ("room_name", Room));
 
-    public PlayerInfo Report(string game, string result, float amount, int rank = 1) => Post<PlayerInfo>("win_game",
-        ("game_type", game), ("rank", rank), ("score", 0), ("result", result), ("win_amount", amount), ("room_name", Room));
+    /// <param name="standings">The whole result that the report gives, if any.</param>
+    public PlayerInfo Report(string game, string result, float amount, int rank = 1, TableStandings? standings = null) =>
+        Post<PlayerInfo>("win_game", [
+            ("game_type", game), ("rank", rank), ("score", 0), ("result", result), ("win_amount", amount), ("room_name", Room),
+            .. standings is null ? [] : new[] { ("standings", (object)WireJson.Write(standings)) },
+        ]);
 
     public T Get<T>(string endpoint) where T : class => Send<T>(Wire.Get(endpoint, Token));
 

@@ -58,6 +58,9 @@ static class LobbyBench
     static byte[] Join(int session) =>
         RelayWire.Write(new RelayRequest.JoinSession("", new SessionProperties(4, "t_ludo", session)));
 
+    // The relay seats only signed-in connections, each as an account of its own.
+    static int accounts;
+
     /// <summary>A device that reads all it is sent at once, counting what it is sent.</summary>
     static RelayConnection Device(Action? heard = null)
     {
@@ -66,7 +69,7 @@ static class LobbyBench
         {
             heard?.Invoke();
             connection!.Taken(frame);
-        }, () => { });
+        }, () => { }, Interlocked.Increment(ref accounts));
         return connection;
     }
 }

@@ -22,6 +22,8 @@ static class RelayBench
     const int Tables = 500, Seats = 4, WarmUpRounds = 8, Rounds = 20;
     const string BarePath = "/bare", Key = "bench";
 
+    static int accounts;
+
     delegate Task<Player> Connect(Uri server, int table, Action<int, int> received);
 
     public static async Task Run()
@@ -30,7 +32,8 @@ static class RelayBench
             $"{Tables} tables of {Seats} over WebSockets (aim: none lost or reordered, 99th percentile within 1.5x)");
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
-        builder.Services.AddRoutingCore().AddRelay();
+        // Each connection shows a number of its own as its session token, and is seated as that account.
+        builder.Services.AddRoutingCore().AddRelay(identity: new RelayIdentity(token => int.TryParse(token, out var n) ? n : null));
         await using var app = builder.Build();
         app.MapRelay(Key);
         app.MapHub<BareHub>(BarePath);
@@ -113,7 +116,8 @@ static class RelayBench
 
     static async Task<Player> ConnectRelay(Uri server, int table, Action<int, int> received)
     {
-        var link = new SocketRelayLink(new RelaySettings(new Uri(server, RelayWire.Path), Key), Task.CompletedTask);
+        var link = new SocketRelayLink(new RelaySettings(new Uri(server, RelayWire.Path), Key), Task.CompletedTask,
+            $"{Interlocked.Increment(ref accounts)}");
         link.Send(RelayWire.Write(new RelayRequest.JoinSession("", new SessionProperties(Seats, "t_ludo", table))));
         link.Send(RelayWire.Write(new RelayRequest.Spawn(new PlayerFields("Player", ""))));
         var id = RelayWire.Read<RelayNotice>(await link.Incoming.ReadAsync()) is RelayNotice.Admitted admitted ? admitted.Id : -1;

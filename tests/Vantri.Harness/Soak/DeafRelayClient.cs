@@ -22,9 +22,11 @@ public sealed class DeafRelayClient : IRelayLink
     volatile bool lost;
 
     /// <param name="readsPerSecond">Bytes that it reads a second; none when 0.</param>
-    public DeafRelayClient(RelaySettings relay, int readsPerSecond = 0)
+    /// <param name="token">The session token to show, without which the relay seats it nowhere.</param>
+    public DeafRelayClient(RelaySettings relay, int readsPerSecond = 0, string token = "")
     {
         socket.Options.SetRequestHeader("api-key", relay.ApiKey);
+        if (token != "") socket.Options.SetRequestHeader(RelayWire.TokenHeader, token);
         socket.Options.KeepAliveInterval = TimeSpan.Zero;
         socket.ConnectAsync(new UriBuilder(relay.Address) { Scheme = "ws" }.Uri, CancellationToken.None).Wait();
         Write(Encoding.UTF8.GetBytes("{\"protocol\":\"messagepack\",\"version\":1}\u001e"));

@@ -74,7 +74,7 @@ public sealed partial class ServeSoak
     {
         var readers = new[] { 256 << 10, 1 << 20 }.Select((rate, table) =>
         {
-            var reader = new DeafRelayClient(settings.Relay, rate);
+            var reader = new DeafRelayClient(settings.Relay, rate, members[2 * table].Token!);
             reader.Send(RelayWire.Write(new RelayRequest.JoinSession("", new SessionProperties(2, "t_ludo", 970 + table))));
             reader.Send(RelayWire.Write(new RelayRequest.Spawn(new PlayerFields("Reader", ""))));
             return reader;
@@ -82,7 +82,7 @@ public sealed partial class ServeSoak
         Thread.Sleep(500);
         var senders = readers.Select((_, table) =>
         {
-            var sender = new SocketRelayLink(settings.Relay, Task.CompletedTask);
+            var sender = new SocketRelayLink(settings.Relay, Task.CompletedTask, members[2 * table + 1].Token!);
             sender.Send(RelayWire.Write(new RelayRequest.JoinSession("", new SessionProperties(2, "t_ludo", 970 + table))));
             sender.Send(RelayWire.Write(new RelayRequest.Spawn(new PlayerFields("Sender", ""))));
             return (Link: sender, Next<RelayNotice.Admitted>(sender).Id);

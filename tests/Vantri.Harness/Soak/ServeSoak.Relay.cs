@@ -32,13 +32,13 @@ public sealed partial class ServeSoak
     {
         const int Talkers = 5, Words = 8_000;
         var table = new SessionProperties(Talkers + 1, "t_ludo", 950);
-        using var deaf = new DeafRelayClient(settings.Relay);
+        using var deaf = new DeafRelayClient(settings.Relay, token: members[0].Token!);
         deaf.Send(RelayWire.Write(new RelayRequest.JoinSession("", table)));
         deaf.Send(RelayWire.Write(new RelayRequest.Spawn(new PlayerFields("Deaf", ""))));
         Thread.Sleep(500);
-        var talkers = Enumerable.Range(0, Talkers).Select(_ =>
+        var talkers = Enumerable.Range(1, Talkers).Select(n =>
         {
-            var talker = new SocketRelayLink(settings.Relay, Task.CompletedTask);
+            var talker = new SocketRelayLink(settings.Relay, Task.CompletedTask, members[n].Token!);
             talker.Send(RelayWire.Write(new RelayRequest.JoinSession("", table)));
             talker.Send(RelayWire.Write(new RelayRequest.Spawn(new PlayerFields("Talker", ""))));
             return (Link: talker, Next<RelayNotice.Admitted>(talker).Id);

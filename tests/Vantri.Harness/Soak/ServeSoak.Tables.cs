@@ -8,6 +8,9 @@ public sealed partial class ServeSoak
 {
     const int TableCount = 4;
 
+    // The relay seats only signed-in connections, one to an account at each table.
+    BackendCaller[] members = [];
+
     sealed record Traffic(CancellationTokenSource Stop, Task<int> Sending, List<SocketRelayLink> Links);
 
     Traffic StartTables(out int[] delivered)
@@ -17,7 +20,7 @@ public sealed partial class ServeSoak
         var ids = new List<int>();
         for (var member = 0; member < TableCount * Seats; member++)
         {
-            var link = new SocketRelayLink(settings.Relay, Task.CompletedTask);
+            var link = new SocketRelayLink(settings.Relay, Task.CompletedTask, members[member % Seats].Token!);
             link.Send(RelayWire.Write(new RelayRequest.JoinSession("", new SessionProperties(Seats, "t_ludo", 900 + member / Seats))));
             link.Send(RelayWire.Write(new RelayRequest.Spawn(new PlayerFields("Player", ""))));
             links.Add(link);

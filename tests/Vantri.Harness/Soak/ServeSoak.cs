@@ -33,7 +33,7 @@ public sealed partial class ServeSoak : IDisposable
     {
         server = ServeProcess.Start(folder);
         settings = server.Settings(folder);
-        var players = AtOnce(Players, n => Caller($"127.0.1.{n + 1}", $"{9_200_000_000L + n}").Join());
+        var players = members = AtOnce(Players, n => Caller($"127.0.1.{n + 1}", $"{9_200_000_000L + n}").Join());
         var acknowledged = PlayThroughAKill(players);
         KeyedUploads(withKey: false);
         KeyedUploads(withKey: true);

@@ -8,10 +8,13 @@ namespace Vantri.Tests;
 /// <summary>In-memory services on a clock that the test moves. It starts at noon in India.</summary>
 sealed class MemoryBackend : TimeProvider, IDisposable
 {
-    public MemoryBackend(int seed = 1) =>
+    public MemoryBackend(int seed = 1)
+    {
+        Relay = new SampleRelay(this);
         Services = BundledServices.InMemory(SampleServices.Settings, this, seed, NullLoggerFactory.Instance, Relay.Rooms);
+    }
 
-    public SampleRelay Relay { get; } = new();
+    public SampleRelay Relay { get; }
 
     public BundledServices Services { get; }
 

@@ -160,10 +160,32 @@ public abstract class RelayTests
 public sealed class InMemoryRelayTests : RelayTests, IDisposable
 {
     readonly World world = new();
+    int signedUp;
 
     public void Dispose() => world.Dispose();
 
-    protected override IRelayLink Connect() => new Network(world) { MaxDelay = 0.4f }.Connect("");
+    protected override IRelayLink Connect() => Connect(SignUp());
+
+    IRelayLink Connect(string token) => new Network(world) { MaxDelay = 0.4f }.Connect(token);
+
+    string SignUp() => new BackendCaller(World.Settings, world.Services.Handle, $"91000{++signedUp:D5}").Join().Token!;
+
+    [Fact]
+    public void A_seat_needs_a_session_and_an_account_takes_one_seat_of_a_session()
+    {
+        var stranger = Connect("");
+        Send(stranger, new JoinSession("", FourSeats));
+        Assert.Equal(ShutdownReason.NotSignedIn, Next<Refused>(stranger).Reason);
+
+        var token = SignUp();
+        var (first, twin) = (Connect(token), Connect(token));
+        Send(first, new JoinSession("", FourSeats));
+        var seated = Next<Admitted>(first);
+        Send(twin, new JoinSession(seated.Session, FourSeats));
+        Assert.Equal(ShutdownReason.AlreadySeated, Next<Refused>(twin).Reason);
+        Send(twin, new JoinSession("", FourSeats));
+        Assert.NotEqual(seated.Session, Next<Admitted>(twin).Session);
+    }
 
     protected override void WaitUntil(Func<bool> condition) => world.RunUntil(condition);
 
@@ -247,13 +269,16 @@ public sealed class WebSocketRelayTests : RelayTests, IAsyncLifetime
     readonly List<IRelayLink> links = [];
     ServiceHost host = null!;
     RelaySettings relay = null!;
+    ServiceSettings services = null!;
+    int signedUp;
 
     public async ValueTask InitializeAsync()
     {
         var settings = SettingsSources.Load(folder.Root, []);
-        host = await ServiceHost.StartAsync(folder.Root, "http://127.0.0.1:0", settings, inboxOpen: false,
+        host = await ServiceHost.StartAsync(folder.Root, "http://127.0.0.1:0", settings, inboxOpen: true,
             NullLoggerFactory.Instance);
-        relay = SettingsReader.Read(settings).Relay with { Address = new Uri(host.Address, RelayWire.Path) };
+        services = SettingsReader.Read(SettingsSources.Load(folder.Root, [$"--server={host.Address}"]));
+        relay = services.Relay;
     }
 
     public async ValueTask DisposeAsync()
@@ -273,7 +298,7 @@ public sealed class WebSocketRelayTests : RelayTests, IAsyncLifetime
         using var cable = new Cable(relay.Address.Port);
         var watcher = Join();
         var victim = Join(link: new SocketRelayLink(
-            relay with { Address = new UriBuilder(relay.Address) { Port = cable.Port }.Uri }, Task.CompletedTask));
+            relay with { Address = new UriBuilder(relay.Address) { Port = cable.Port }.Uri }, Task.CompletedTask, SignUp()));
         cable.Unplug();
         Assert.Equal(new PlayerLeft(1, ForGood: false), Next<PlayerLeft>(watcher.Link));
         AwaitLoss(victim.Link);
@@ -281,9 +306,11 @@ public sealed class WebSocketRelayTests : RelayTests, IAsyncLifetime
 
     protected override IRelayLink Connect()
     {
-        links.Add(new SocketRelayLink(relay, Task.CompletedTask));
+        links.Add(new SocketRelayLink(relay, Task.CompletedTask, SignUp()));
         return links[^1];
     }
+
+    string SignUp() => new BackendCaller(services, BlockingHttp.Send, $"92000{++signedUp:D5}").Join().Token!;
 
     protected override void WaitUntil(Func<bool> condition) => Patiently.Until(condition, seconds: 60);
 

@@ -128,6 +128,8 @@ public sealed class RelayUnderLoadTests : IDisposable
     /// <summary>A device whose transport, once it is seated, can take each frame only when let go.</summary>
     sealed class Device
     {
+        static int accounts;
+
         readonly ConcurrentQueue<RelayNotice> heard = new();
 
         public Device(ManualResetEventSlim? holdUntil) => Connection = new RelayConnection(frame =>
@@ -139,7 +141,7 @@ public sealed class RelayUnderLoadTests : IDisposable
             }
 
             heard.Enqueue(RelayWire.Read<RelayNotice>(frame)!);
-        }, () => HungUp = true);
+        }, () => HungUp = true, Interlocked.Increment(ref accounts));
 
         public RelayConnection Connection { get; }
 
@@ -160,7 +162,10 @@ public sealed class RelayUnderLoadTests : IDisposable
         readonly Queue<byte[]> waiting = new();
         double credit;
 
-        public SlowReader() => Connection = new RelayConnection(waiting.Enqueue, () => HungUp = true);
+        static int accounts = 1000;
+
+        public SlowReader() =>
+            Connection = new RelayConnection(waiting.Enqueue, () => HungUp = true, Interlocked.Increment(ref accounts));
 
         public RelayConnection Connection { get; }
 

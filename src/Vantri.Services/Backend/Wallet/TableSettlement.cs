@@ -88,16 +88,19 @@ static class TableSettlement
 
     static Reply Answer(Call call, long wanted, long paid) => paid < wanted
         ? call.PlayerInfo($"Your result is recorded. The table had ₹{Money.Text(paid)} of it left to pay.")
-            with { type = Settlement.Cut }
+            with
+        { type = Settlement.Cut }
         : call.PlayerInfo("Your result is recorded.") with { type = Settlement.Paid };
 
     static Reply Pending(Call call) =>
         call.PlayerInfo("Your result is recorded. The table pays once its players' results are in.")
-            with { type = Settlement.Pending };
+            with
+        { type = Settlement.Pending };
 
     static Reply Voided(Call call) =>
         call.PlayerInfo("The players' results did not agree, so no winnings were paid and every fee went back.")
-            with { type = Settlement.Void };
+            with
+        { type = Settlement.Void };
 
     static void PaySeat(Call call, GameTable table, GameEntry entry, SeatResult result)
     {

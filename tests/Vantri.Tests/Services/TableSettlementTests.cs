@@ -1,0 +1,132 @@
+using Vantri.Harness;
+using Vantri.Protocol;
+using static Vantri.Protocol.GameNames;
+
+namespace Vantri.Tests;
+
+/// <summary>
+/// How a table pays: the house pays in for the bots' seats, and the table pays the whole result that more than half of its
+/// players' reports agree on, or gives every fee back.
+/// </summary>
+public sealed class TableSettlementTests : IDisposable
+{
+    readonly MemoryBackend backend = new();
+    readonly BackendCaller asha, ravi, meera;
+
+    public TableSettlementTests() => (asha, ravi, meera) =
+        (backend.Caller("9000000001").Join(), backend.Caller("9000000002").Join(), backend.Caller("9000000003").Join());
+
+    public void Dispose() => backend.Dispose();
+
+    [Theory]
+    [InlineData(TimerLudo, 2, 12, "21", 1009)]
+    [InlineData(GameNames.CallBreak, 4, 10, "32", 1022)]
+    [InlineData(PoolRummy, 6, 10, "60", 1050)]
+    [InlineData(PointRummy, 2, 80, "110,50", 1030)]
+    public void A_lone_player_who_beats_the_bots_is_paid_the_prize_of_the_list(
+        string game, int seats, int fee, string payouts, decimal balance)
+    {
+        Sit(game, seats, fee, asha);
+        var reply = asha.Report(game, "win", 0, standings: Result(seats, [.. payouts.Split(',').Select(decimal.Parse)]));
+
+        Assert.Equal((Settlement.Paid, balance), (reply.type, Balance(asha)));
+        Assert.Equal(1000, Balance(asha) + backend.Services.Audit.House());
+        Assert.Equal(seats - 1, backend.Services.Audit.Tables().Single().HouseSeats);
+    }
+
+    [Fact]
+    public void Two_results_that_disagree_pay_no_winnings_and_give_every_fee_back()
+    {
+        Sit(TimerLudo, 2, 12, asha, ravi);
+        var first = ravi.Report(TimerLudo, "win", 21, standings: Result(2, 0, 21));
+        var second = asha.Report(TimerLudo, "win", 21, standings: Result(2, 21, 0));
+
+        Assert.Equal((Settlement.Pending, Settlement.Void), (first.type, second.type));
+        Assert.Equal((1000m, 1000m, 0m), (Balance(asha), Balance(ravi), backend.Services.Audit.House()));
+        var kept = backend.Services.Audit.TableLines().Where(line => line.Kind == "Disputed").ToList();
+        Assert.Equal(2, kept.Count);
+        Assert.All(kept, line => Assert.Contains("\"seats\"", line.Reason));
+        Assert.Equal(Settlement.Void, ravi.Report(TimerLudo, "win", 21).type);
+    }
+
+    /// <summary>A changed client reports first, with a whole result or its own alone; the two honest devices agree.</summary>
+    [Theory]
+    [InlineData(GameNames.CallBreak, 4, 10, "0,0,32,0", "win", 32, "32,0,0,0", 1022, 990)]
+    [InlineData(GameNames.CallBreak, 4, 10, "", "win", 32, "32,0,0,0", 1022, 990)]
+    [InlineData(PointRummy, 4, 40, "", "loss", 0, "75,30,20,35", 1035, 980)]
+    public void The_result_that_most_reports_agree_on_is_paid(string game, int seats, int fee, string forged, string claim,
+        float amount, string honest, decimal winner, decimal changed)
+    {
+        Sit(game, seats, fee, asha, ravi, meera);
+        var forgery = forged == "" ? null : Result(seats, [.. forged.Split(',').Select(decimal.Parse)]);
+        meera.Report(game, claim, amount, standings: forgery);
+        var agreed = Result(seats, [.. honest.Split(',').Select(decimal.Parse)]);
+        var replies = new[] { asha, ravi }.Select(player => player.Report(game, "win", 0, standings: agreed)).ToList();
+
+        Assert.Equal([Settlement.Pending, Settlement.Paid], replies.Select(reply => reply.type));
+        Assert.Equal((winner, changed), (Balance(asha), Balance(meera)));
+        Assert.Equal(3000, Balance(asha) + Balance(ravi) + Balance(meera) + backend.Services.Audit.House());
+    }
+
+    [Fact]
+    public void A_table_settles_without_a_player_who_has_been_away_a_minute_but_waits_for_one_still_there()
+    {
+        Sit(TimerLudo, 4, 6, asha, ravi, meera);
+        backend.Relay.Drop(ravi.Id);
+        Assert.Equal(Settlement.Pending, asha.Report(TimerLudo, "win", 21, standings: Result(4, 21, 0, 0, 0)).type);
+        backend.Relay.Leave(meera.Id);
+        backend.Now += TimeSpan.FromSeconds(59);
+        backend.Services.SettleDue();
+        Assert.Equal(994m, Balance(asha));
+
+        backend.Now += TimeSpan.FromSeconds(1);
+        backend.Services.SettleDue();
+        Assert.Equal((1015m, 994m), (Balance(asha), Balance(ravi)));
+        Assert.Equal(0, ravi.Report(TimerLudo, "win", 21).code);
+    }
+
+    [Fact]
+    public void A_table_waits_for_a_player_who_is_there_after_an_early_claim()
+    {
+        Sit(TimerLudo, 2, 12, asha, ravi);
+        ravi.Report(TimerLudo, "win", 21, standings: Result(2, 0, 21));
+        backend.Now += TimeSpan.FromMinutes(30);
+        backend.Services.SettleDue();
+
+        Assert.Equal(Settlement.Void, asha.Report(TimerLudo, "win", 21, standings: Result(2, 21, 0)).type);
+        Assert.Equal((1000m, 1000m), (Balance(asha), Balance(ravi)));
+    }
+
+    [Fact]
+    public void A_poker_fold_out_pays_once_both_devices_report_that_hand_alike()
+    {
+        Sit(TexasHoldEm, 2, 50, asha, ravi);
+        Assert.Equal(Settlement.Pending, asha.Report(TexasHoldEm, "win", 40, 2, Hand(2, 7, 40, 0)).type);
+        Assert.Equal(Settlement.Paid, ravi.Report(TexasHoldEm, "loss", 0, 2, Hand(2, 7, 40, 0)).type);
+        ravi.Report(TexasHoldEm, "win", 90, 2, Hand(2, 9, 0, 90));
+        asha.Report(TexasHoldEm, "win", 90, 2, Hand(2, 9, 90, 0));
+        ravi.Report(TexasHoldEm, "win", 1000, 2, Hand(2, 11, 0, 1000));
+        asha.Report(TexasHoldEm, "win", 30, 2);
+
+        Assert.Equal((990m, 950m), (Balance(asha), Balance(ravi)));
+        Assert.Equal(Settlement.Paid, asha.Report(TexasHoldEm, "win", 40, 2, Hand(2, 7, 40, 0)).type);
+        Assert.Equal(990m, Balance(asha));
+    }
+
+    void Sit(string game, int seats, int fee, params BackendCaller[] players)
+    {
+        backend.Seat(game, seats, fee, players);
+        foreach (var player in players) Assert.Equal(1, player.Enter(game, seats, fee).code);
+    }
+
+    decimal Balance(BackendCaller player) => backend.Services.Audit.Account(player.Mobile).Balance;
+
+    static TableStandings Result(int seats, params decimal[] payouts) => Hand(seats, null, payouts);
+
+    static TableStandings Hand(int seats, int? hand, params decimal[] payouts) => new()
+    {
+        hand = hand,
+        seats = [.. Enumerable.Range(0, seats).Select(seat => payouts.ElementAtOrDefault(seat)).Select((paid, seat) =>
+            new SeatStanding(seat, paid == payouts.Max() ? 1 : 2, paid))],
+    };
+}
