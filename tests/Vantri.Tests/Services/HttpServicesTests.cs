@@ -41,9 +41,11 @@ public sealed class HttpServicesTests : IAsyncLifetime
         var won = rooms[Array.IndexOf(entries, 1)];
         var reports = await BlockingHttp.AtOnce(20, _ => asha.Report(won, GameNames.CallBreak, "win", 80).code);
 
-        Assert.Equal((10, 1), (entries.Count(code => code == 1), reports.Count(code => code == 1)));
+        // Each repeat is told how the table settled, and none is paid or kept again.
+        Assert.Equal((10, 20), (entries.Count(code => code == 1), reports.Count(code => code == 1)));
         var account = host.Services.Audit.Account("9000000002");
         Assert.Equal((80m, 80m, 10), (account.Balance, account.LedgerSum, account.Entries.Count));
+        Assert.Equal(1, account.Entries.Sum(entry => entry.Reports.Count));
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public sealed class LobbyDataTests : IDisposable
         ravi.Enter(TimerLudo, 2, 12);
         player.Enter(TimerLudo, 2, 12);
         player.Report(TimerLudo, "win", 21);
+        ravi.Report(TimerLudo, "loss", 12, rank: 2);
         backend.Seat(PointRummy, 2, 80, player);
         player.Enter(PointRummy, 2, 80);
         player.Report(PointRummy, "loss", 6.9f, rank: 2);
@@ -57,20 +58,19 @@ public sealed class LobbyDataTests : IDisposable
     public void A_leaderboard_ranks_present_players_by_their_winnings_at_that_game(string game, string askedAs)
     {
         var (winner, gone) = (backend.Caller("9000000002").Join("Ravi"), backend.Caller("9000000003").Join("Gone"));
-        var (cards, poker) = (backend.Seat(GameNames.CallBreak, 4, 25, player), backend.Seat(game, 3, 50, player, winner, gone));
-        var results = new[] { (cards, GameNames.CallBreak, 4, 25, 99), (poker, game, 3, 50, 0) };
-        foreach (var (room, where, seats, fee, won) in results)
-        {
-            player.Room = room;
-            player.Enter(where, seats, fee);
-            player.Report(where, won > 0 ? "win" : "loss", won);
-        }
+        backend.Seat(GameNames.CallBreak, 4, 25, player);
+        player.Enter(GameNames.CallBreak, 4, 25);
+        player.Report(GameNames.CallBreak, "win", 99);
 
         foreach (var (who, won) in new[] { (winner, 70), (gone, 90) })
         {
-            who.Enter(game, 3, 50);
-            who.Report(game, "win", won);
+            backend.Seat(game, 2, 50, player, who);
+            foreach (var seat in new[] { player, who }) seat.Enter(game, 2, 50);
+            var foldOut = new TableStandings { hand = 3, seats = [new(0, 2, 0), new(1, 1, won)] };
+            who.Report(game, "win", won, rank: 2, foldOut);
+            player.Report(game, "loss", 0, rank: 2, foldOut);
         }
+
         gone.Get<Reply>("delete_account");
 
         var rows = player.Post<Leaderboard>("leaderboard", ("game_type", askedAs)).data;

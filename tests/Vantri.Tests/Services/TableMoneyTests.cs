@@ -38,13 +38,46 @@ public sealed class TableMoneyTests : IAsyncLifetime
         var room = await Seat(new(2, TexasHoldEm, 50), asha, ravi);
         Assert.All([asha, ravi], player => Assert.Equal(1, player.Enter(room, TexasHoldEm, 2, 50).code));
 
-        for (var hand = 0; hand < 4; hand++)
+        for (var hand = 0; hand < 8; hand++)
         {
-            asha.Report(room, TexasHoldEm, "win", 30, rank: 2);
-            ravi.Report(room, TexasHoldEm, "win", 30, rank: 2);
+            var winner = hand % 2;
+            var foldOut = new TableStandings { hand = hand, seats = [new(winner, 1, 30), new(1 - winner, 2, 0)] };
+            foreach (var (player, seat) in new[] { (asha, 0), (ravi, 1) })
+                player.Report(room, TexasHoldEm, seat == winner ? "win" : "loss", seat == winner ? 30 : 0, 2, foldOut);
         }
 
         Assert.Equal((1010m, 990m), (asha.Balance, ravi.Balance));
+    }
+
+    /// <summary>A changed client claims the win at once and quits; the honest winner reports the game as its app saw it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_changed_client_cannot_take_the_honest_winners_prize(bool wholeResult)
+    {
+        var (asha, ravi) = (Player(1), Player(2));
+        var room = await Seat(new(2, "t_ludo", 6), asha, ravi);
+        Assert.All([asha, ravi], player => Assert.Equal(1, player.Enter(room, TimerLudo, 2, 6).code));
+
+        TableStandings Won(int winner) => new() { seats = [new(winner, 1, 10.5m), new(1 - winner, 2, 0)] };
+        ravi.Report(room, TimerLudo, "win", 10.5m, standings: wholeResult ? Won(1) : null);
+        await ravi.Leave(room);
+        var reply = asha.Report(room, TimerLudo, "win", 10.5m, standings: Won(0));
+
+        Assert.Equal((1, Settlement.Void), (reply.code, reply.type));
+        Assert.Equal((1000m, 1000m), (asha.Balance, ravi.Balance));
+    }
+
+    [Fact]
+    public async Task A_lone_player_who_beats_the_bots_at_Timer_Ludo_for_12_is_paid_21()
+    {
+        var asha = Player(1);
+        var room = await Seat(new(2, "t_ludo", 12), asha);
+        asha.Enter(room, TimerLudo, 2, 12);
+
+        var reply = asha.Report(room, TimerLudo, "win", 21, standings: new() { seats = [new(0, 1, 21), new(1, 2, 0)] });
+
+        Assert.Equal((Settlement.Paid, 1009m, -9m), (reply.type, asha.Balance, host.Services.Audit.House()));
     }
 
     [Theory]
@@ -73,8 +106,10 @@ public sealed class TableMoneyTests : IAsyncLifetime
         var room = await Seat(new(4, "callbreak", 100), players);
         Assert.All(players, player => Assert.Equal(1, player.Enter(room, GameNames.CallBreak, 4, 100).code));
 
+        var first = players.Zip(claims, (player, claim) => player.Report(room, GameNames.CallBreak, "win", claim)).ToList();
         var replies = players.Zip(claims, (player, claim) => player.Report(room, GameNames.CallBreak, "win", claim)).ToList();
 
+        Assert.Equal([.. Enumerable.Repeat(Settlement.Pending, 3), Settlement.Cut], first.Select(reply => reply.type));
         Assert.Equal([1220m, 900m, 900m, 900m], players.Select(player => player.Balance));
         Assert.All(replies.Skip(1), reply => Assert.Contains("₹0 of it left", reply.message));
         Assert.Equal(320m, host.Services.Audit.Tables().Single().PaidOut);
@@ -128,7 +163,7 @@ public sealed class TableMoneyTests : IAsyncLifetime
             return 0;
         });
 
-        Assert.InRange(players.Sum(player => player.Balance), 0, 3000);
+        Assert.InRange(players.Sum(player => player.Balance) + host.Services.Audit.House(), 0, 3000);
         var books = host.Services.Audit.Tables();
         Assert.All(books, table => Assert.InRange(table.PaidOut, 0, table.PaidIn));
     }

@@ -14,42 +14,6 @@ public sealed class WalletTests : IDisposable
 
     public void Dispose() => backend.Dispose();
 
-    [Theory]
-    [InlineData(TimerLudo, 6, "win", 10.5f, "1004.50")]
-    [InlineData(PoolRummy, 10, "win", 5000, "1010")]
-    [InlineData(RummyDeals, 10, "loss", 10, "990")]
-    [InlineData(PointRummy, 80, "win", 12.25f, "1012.25")]
-    [InlineData(PointRummy, 80, "loss", 20, "980")]
-    [InlineData(PointRummy, 80, "loss", 500, "920")]
-    public void An_entry_at_a_table_for_two_is_settled_once(string game, int fee, string result, float amount, string balance)
-    {
-        var other = backend.Caller("9000000002").Join();
-        backend.Seat(game, 2, fee, player, other);
-        other.Enter(game, seats: 2, fee);
-        var entry = player.Enter(game, seats: 2, fee);
-        Assert.Equal(($"{1000 - fee}", "Easy"), (entry.data.wallet_balance, entry.type));
-
-        Assert.Equal(balance, player.Report(game, result, amount).data.wallet_balance);
-        Assert.Equal(0, player.Report(game, "win", 100).code);
-
-        AssertBooks(decimal.Parse(balance));
-        var reports = backend.Services.Audit.Account(player.Mobile).Entries.Single().Reports;
-        Assert.Equal([true, false], reports.Select(report => report.Accepted));
-    }
-
-    [Fact]
-    public void A_poker_entry_is_paid_many_times_from_the_fees_of_its_table()
-    {
-        var other = backend.Caller("9000000002").Join();
-        backend.Seat(OmahaHiLo, 2, 50, player, other);
-        other.Enter(OmahaHiLo, seats: 2, fee: 50);
-        player.Enter(OmahaHiLo, seats: 2, fee: 50);
-
-        Assert.Equal(["990", "1030", "1050", "1050"],
-            [.. Enumerable.Range(0, 4).Select(_ => player.Report(OmahaHiLo, "win", 40).data.wallet_balance)]);
-        AssertBooks(1050);
-    }
-
     [Fact]
     public void Entries_and_reports_keep_to_their_own_tables()
     {
@@ -62,32 +26,16 @@ public sealed class WalletTests : IDisposable
         Assert.Equal(("950", "940"), (first.data.wallet_balance, second.data.wallet_balance));
         Assert.Contains("already", player.Enter(GameNames.CallBreak, seats: 4, fee: 10).message);
 
-        // Alone at a table for four, the player paid a quarter of its prize, and so can win a quarter at most.
-        Assert.Equal("948", player.Report(GameNames.CallBreak, "win", 32).data.wallet_balance);
+        // Alone at a table for four, the player plays three bots, whose seats the house paid for.
+        Assert.Equal("972", player.Report(GameNames.CallBreak, "win", 32).data.wallet_balance);
+        var again = player.Report(GameNames.CallBreak, "win", 32);
+        Assert.Equal(("972", Settlement.Paid), (again.data.wallet_balance, again.type));
         player.Room = poker;
         Assert.Equal(0, player.Report(GameNames.CallBreak, "win", 32).code);
-        Assert.Equal("998", player.Report(TexasHoldEm, "win", 100).data.wallet_balance);
+        Assert.Contains("hand", player.Report(TexasHoldEm, "win", 100).message);
         backend.Seat(TimerLudo, 2, 34500, player);
-        Assert.Contains("₹998", player.Enter(TimerLudo, seats: 2, fee: 34500).message);
-        AssertBooks(998);
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_points_winner_is_paid_what_the_others_lost_in_whatever_order_they_report(bool winnerFirst)
-    {
-        BackendCaller[] losers = [backend.Caller("9000000002").Join(), backend.Caller("9000000003").Join()];
-        // The fourth seat is a bot's, which pays nothing in.
-        backend.Seat(PointRummy, 4, 40, [player, .. losers]);
-        foreach (var seat in (BackendCaller[])[player, .. losers]) seat.Enter(PointRummy, seats: 4, fee: 40);
-
-        if (winnerFirst) player.Report(PointRummy, "win", 21);
-        losers[0].Report(PointRummy, "loss", 6);
-        losers[1].Report(PointRummy, "loss", 15);
-        if (!winnerFirst) player.Report(PointRummy, "win", 21);
-
-        Assert.Equal([1021m, 994m, 985m], backend.Services.Audit.Accounts().Select(account => account.Balance));
+        Assert.Contains("₹972", player.Enter(TimerLudo, seats: 2, fee: 34500).message);
+        AssertBooks(972);
     }
 
     [Fact]

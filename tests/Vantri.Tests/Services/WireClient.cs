@@ -68,9 +68,12 @@ sealed class WireClient(ServiceSettings settings, string mobile) : IAsyncDisposa
     public PlayerInfo Enter(string room, string game, int seats, int fee) => Backend.Post<PlayerInfo>("add_game",
         ("game_type", game), ("no_player", seats), ("entry_fee", fee), ("room_name", room));
 
-    public PlayerInfo Report(string room, string game, string result, decimal amount, int rank = 1) =>
-        Backend.Post<PlayerInfo>("win_game", ("game_type", game), ("rank", rank), ("score", 0), ("result", result),
-            ("win_amount", (float)amount), ("room_name", room));
+    public PlayerInfo Report(string room, string game, string result, decimal amount, int rank = 1,
+        TableStandings? standings = null) =>
+        Backend.Post<PlayerInfo>("win_game", [
+            ("game_type", game), ("rank", rank), ("score", 0), ("result", result), ("win_amount", (float)amount),
+            ("room_name", room), .. standings is null ? [] : new[] { ("standings", (object)WireJson.Write(standings)) },
+        ]);
 
     public async ValueTask DisposeAsync()
     {
