@@ -33,11 +33,19 @@ public sealed class LudoTableTests : AppTest
         var room = winner.Session.networkRunner.Admission!.Session;
         foreach (var phone in phones) phone.Tap("Play again");
         var (name, score) = (game.BackendName, standings[0].Score);
-        Assert.Equal(
-            [$$"""{"game_type":"{{name}}","rank":"1","score":"{{score}}","result":"win","win_amount":"10.5","room_name":"{{room}}"}"""],
-            Sent(winner, "win_game"));
-        Assert.EndsWith($$""","result":"loss","win_amount":"6","room_name":"{{room}}"}""", Assert.Single(Sent(loser, "win_game")));
-        Assert.Equal((1004.5m, 994m), (winner.Get<UiHandler>().Balance, loser.Get<UiHandler>().Balance));
+        var whole = WireJson.Write(new TableStandings
+        {
+            seats = [.. standings.Select(row => new SeatStanding(row.PlayNo, row.Rank, row.Rank == 1 ? 10.5m : 0))],
+        });
+        Dictionary<string, string> Report(Phone phone) => WireJson.Read<Dictionary<string, string>>(Sent(phone, "win_game")[0])!;
+        Assert.Equal(new Dictionary<string, string>
+        {
+            ["game_type"] = name, ["rank"] = "1", ["score"] = $"{score}", ["result"] = "win", ["win_amount"] = "10.5",
+            ["room_name"] = room, ["standings"] = whole,
+        }, Report(winner));
+        Assert.Equal(("loss", "6", whole), (Report(loser)["result"], Report(loser)["win_amount"], Report(loser)["standings"]));
+        Assert.Single(Sent(winner, "win_game").Distinct());
+        World.RunUntil(() => (winner.Get<UiHandler>().Balance, loser.Get<UiHandler>().Balance) == (1004.5m, 994m), atMost: 6);
 
         World.RunUntil(() => phones.All(phone => phone.Shown<LudoScreen>().Any() && phone.Sees("Get ready!")));
         Assert.All(driver.TableOf(winner).Board.Players,
@@ -68,16 +76,25 @@ public sealed class LudoTableTests : AppTest
         Assert.Empty(overlapping);
     }
 
-    [Fact]
-    public void A_win_shows_what_the_wallet_was_paid_when_the_table_pays_less_than_the_prize()
+    /// <summary>The result shows the prize of the rules; a table that paid less says why, and a refusal is not shown.</summary>
+    [Theory]
+    [InlineData("""{"code":1,"type":"cut","message":"The table had ₹2.63 of it left to pay.","data":{"wallet_balance":"996.63"}}""",
+        "The table had ₹2.63 of it left to pay.")]
+    [InlineData("""{"code":1,"type":"void","message":"The results did not agree.","data":{"wallet_balance":"1000"}}""",
+        "The results did not agree.")]
+    [InlineData("""{"code":0,"message":"That game is already settled."}""", null)]
+    public void A_win_shows_the_prize_and_a_table_that_paid_less_says_why(string reply, string? toast)
     {
         var phones = World.StartTable(World.Table(gameType.s_ludo, 2), players: 2);
-        foreach (var phone in phones) Answer(phone, "win_game", """{"code":1,"data":{"wallet_balance":"996.63"}}""");
+        foreach (var phone in phones) Answer(phone, "win_game", reply);
         for (; phones.Exists(phone => driver.Result(phone) is null); World.Run(2)) phones.ForEach(driver.Play);
         World.Run(1);
 
         var winner = phones[driver.TableOf(phones[0]).ResultScoreDetails![0].PlayNo];
-        Assert.True(winner.Sees("You Won ₹2.63") && !winner.Sees("You Won ₹10.5"));
+        Assert.True(winner.Sees("You Won ₹10.5"));
+        Assert.False(winner.Sees("You Won ₹0") || winner.Sees("You Won ₹2.63"));
+        Assert.Equal(toast is not null, toast is not null && winner.Sees(toast));
+        if (toast is null) Assert.False(winner.Sees("already settled"));
     }
 
     [Theory]
