@@ -42,11 +42,16 @@ public sealed class PokerTableTests : AppTest
         World.Run(8);
 
         Assert.True(driver.TableOf(phones[1]).CanAct);
-        Assert.Empty(Sent(phones[0], "win_game"));
         var room = driver.TableOf(phones[1]).Room;
-        Assert.Equal(
-            $$"""{"game_type":"Pot_Limit_Omaha","rank":"2","score":"1","result":"win","win_amount":"30","room_name":"{{room}}"}""",
-            Assert.Single(Sent(phones[1], "win_game")));
+        var foldOut = $$"""{"hand":{{driver.TableOf(phones[1]).Hand.TurnSerial}},"seats":[{"id":0,"rank":2,"amount":0},{"id":1,"rank":1,"amount":30}]}""";
+        Dictionary<string, string> Report(Phone phone) =>
+            WireJson.Read<Dictionary<string, string>>(Assert.Single(Sent(phone, "win_game").Distinct()))!;
+        Assert.Equal(new Dictionary<string, string>
+        {
+            ["game_type"] = "Pot_Limit_Omaha", ["rank"] = "2", ["score"] = "1", ["result"] = "win", ["win_amount"] = "30",
+            ["room_name"] = room, ["standings"] = foldOut,
+        }, Report(phones[1]));
+        Assert.Equal(("loss", "0", foldOut), (Report(phones[0])["result"], Report(phones[0])["win_amount"], Report(phones[0])["standings"]));
     }
 
     [Theory]
@@ -59,12 +64,14 @@ public sealed class PokerTableTests : AppTest
         phones[0].Tap(way);
         if (way == "Leave") phones[0].Tap("Yes");
         phones[1].WaitFor("+30 chips");
+        // A leaver reports the hand as it goes; after a fold the device that reports first asks again a little later.
         World.Run(1);
+        World.RunUntil(() => phones[1].Sees("Your wallet +₹"), atMost: 5);
 
         var paid = World.Services.Audit.Account(phones[1].Mobile).Balance - wallet;
         Assert.Equal((30, "You win!"), (paid, phones[1].Sees("You win!") ? "You win!" : ""));
         Assert.True(phones[1].Sees($"Your wallet +₹{paid}"));
-        Assert.Empty(Sent(phones[0], "win_game"));
+        Assert.Contains("\"result\":\"loss\"", Assert.Single(Sent(phones[0], "win_game")));
         var (hand, cards) = (driver.TableOf(phones[1]).Hand, phones[1].Shown<PokerResultPanel>().Single().Descendants().OfType<CardView>());
         Assert.Equal([.. hand.HoleOf(0), .. hand.Board, .. hand.HoleOf(1), .. hand.Board], cards.Where(card => card.FaceUp).Select(card => card.Card));
         Assert.Equal(14, cards.Count());
