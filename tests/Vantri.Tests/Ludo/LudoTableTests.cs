@@ -40,8 +40,13 @@ public sealed class LudoTableTests : AppTest
         Dictionary<string, string> Report(Phone phone) => WireJson.Read<Dictionary<string, string>>(Sent(phone, "win_game")[0])!;
         Assert.Equal(new Dictionary<string, string>
         {
-            ["game_type"] = name, ["rank"] = "1", ["score"] = $"{score}", ["result"] = "win", ["win_amount"] = "10.5",
-            ["room_name"] = room, ["standings"] = whole,
+            ["game_type"] = name,
+            ["rank"] = "1",
+            ["score"] = $"{score}",
+            ["result"] = "win",
+            ["win_amount"] = "10.5",
+            ["room_name"] = room,
+            ["standings"] = whole,
         }, Report(winner));
         Assert.Equal(("loss", "6", whole), (Report(loser)["result"], Report(loser)["win_amount"], Report(loser)["standings"]));
         Assert.Single(Sent(winner, "win_game").Distinct());

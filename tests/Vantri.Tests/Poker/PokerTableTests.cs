@@ -48,8 +48,13 @@ public sealed class PokerTableTests : AppTest
             WireJson.Read<Dictionary<string, string>>(Assert.Single(Sent(phone, "win_game").Distinct()))!;
         Assert.Equal(new Dictionary<string, string>
         {
-            ["game_type"] = "Pot_Limit_Omaha", ["rank"] = "2", ["score"] = "1", ["result"] = "win", ["win_amount"] = "30",
-            ["room_name"] = room, ["standings"] = foldOut,
+            ["game_type"] = "Pot_Limit_Omaha",
+            ["rank"] = "2",
+            ["score"] = "1",
+            ["result"] = "win",
+            ["win_amount"] = "30",
+            ["room_name"] = room,
+            ["standings"] = foldOut,
         }, Report(phones[1]));
         Assert.Equal(("loss", "0", foldOut), (Report(phones[0])["result"], Report(phones[0])["win_amount"], Report(phones[0])["standings"]));
     }

@@ -171,7 +171,9 @@ public class RummyTableTests : AppTest
         phones[1 - winner].WaitFor("You have lost the previous game!", atMost: 2);
         World.Run(2);
         Assert.Empty(phones[1 - winner].Shown<RummyScreen>());
-        Assert.Equal((1010, 0), (Account(winner).Balance, Reports(1 - winner).Count));
+        // The table is paid once the loser, who reports nothing, has left it.
+        World.RunUntil(() => Account(winner).Balance == 1010, atMost: 6);
+        Assert.Empty(Reports(1 - winner));
     }
 
     [Fact]

@@ -274,7 +274,8 @@ public sealed class WebSocketRelayTests : RelayTests, IAsyncLifetime
 
     public async ValueTask InitializeAsync()
     {
-        var settings = SettingsSources.Load(folder.Root, []);
+        // Every connection signs up an account of its own, more than one address may sign up in a minute.
+        var settings = SettingsSources.Load(folder.Root, ["--Limits:SignInsPerAddress=1000"]);
         host = await ServiceHost.StartAsync(folder.Root, "http://127.0.0.1:0", settings, inboxOpen: true,
             NullLoggerFactory.Instance);
         services = SettingsReader.Read(SettingsSources.Load(folder.Root, [$"--server={host.Address}"]));
