@@ -47,7 +47,7 @@ public sealed partial class ApiHandler(BackendClient backend) : Manager
 
     /// <param name="result">"win" or "loss".</param>
     /// <param name="room_name">The session of the table.</param>
-    /// <param name="standings">The whole result as this device's copy of the table holds it; null for its own result alone.</param>
+    /// <param name="standings">The whole result as this device's copy of the table holds it; null for its own alone.</param>
     /// <param name="settled">
     /// Told, once the table has settled, how much the reply's balance is above the one shown before it, and the reply. A
     /// table waits for its players' reports for a while, so a report that comes first is sent again until it has settled.
@@ -63,12 +63,13 @@ public sealed partial class ApiHandler(BackendClient backend) : Manager
         ];
         return Send(asked: 1);
 
-        Routine Send(int asked) => backend.Send(new Exchange<PlayerInfo>(backend.Post("win_game", fields), reply => Recorded(reply, asked))
-        {
-            LogsOut = false,
-            Quiet = true,
-            InDoubt = RefreshBalance,
-        });
+        Routine Send(int asked) => backend.Send(
+            new Exchange<PlayerInfo>(backend.Post("win_game", fields), reply => Recorded(reply, asked))
+            {
+                LogsOut = false,
+                Quiet = true,
+                InDoubt = RefreshBalance,
+            });
 
         void Recorded(PlayerInfo reply, int asked)
         {

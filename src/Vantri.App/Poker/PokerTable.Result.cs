@@ -41,7 +41,7 @@ public abstract partial class PokerTable
         ReportFoldOut(won, won.StillIn.Single().player_No, rupees => screen?.ShowPaid(result, rupees));
     }
 
-    /// <summary>Reports a hand that a seat has won by a fold-out, with its turn count and pot, as every device holds them.</summary>
+    /// <summary>Reports a fold-out, with its turn count and pot as every device holds them.</summary>
     void ReportFoldOut(PokerHand hand, int winner, Action<decimal>? paid)
     {
         var isWin = winner == Own_No;

@@ -13,13 +13,13 @@ public sealed record TableStandings
 }
 
 /// <summary>One seat of a result. A bot's seat is named by its number like a player's.</summary>
-/// <param name="amount">Rupees that the rules pay the seat: the prize or share won, and at Points the stake given back too.</param>
+/// <param name="amount">Rupees that the rules pay the seat: the prize or share won, and at Points its stake back too.</param>
 public sealed record SeatStanding(int id, int rank, decimal amount);
 
 /// <summary>What the "type" of a win report's reply says of its table.</summary>
 public static class Settlement
 {
-    /// <summary>The report is kept, and the table pays once its players' results are in. Ask again to learn the outcome.</summary>
+    /// <summary>The report is kept, and the table pays once its players' results are in. Ask again to learn how.</summary>
     public const string Pending = "pending";
 
     /// <summary>The table paid what its players agreed on.</summary>

@@ -87,7 +87,7 @@ sealed class TableBooks(World world, Phone? hostile)
         if (changed.Won > granted) throw Wrong($"{table.Session} paid the changed client {changed.Won} of {granted}");
     }
 
-    /// <summary>The whole results that a device sent with its reports, and whether each was its first report at its table.</summary>
+    /// <summary>The whole results that a device sent with its reports, and whether each was its first at its table.</summary>
     static IEnumerable<Result> Results(Phone phone) => phone.Network.Delivered
         .Where(request => request.Url.AbsolutePath.EndsWith("/win_game"))
         .Select(request => WireJson.Read<Dictionary<string, string>>(

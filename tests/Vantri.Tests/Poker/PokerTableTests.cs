@@ -43,7 +43,8 @@ public sealed class PokerTableTests : AppTest
 
         Assert.True(driver.TableOf(phones[1]).CanAct);
         var room = driver.TableOf(phones[1]).Room;
-        var foldOut = $$"""{"hand":{{driver.TableOf(phones[1]).Hand.TurnSerial}},"seats":[{"id":0,"rank":2,"amount":0},{"id":1,"rank":1,"amount":30}]}""";
+        var foldOut = $$"""{"hand":{{driver.TableOf(phones[1]).Hand.TurnSerial}},"seats":["""
+            + """{"id":0,"rank":2,"amount":0},{"id":1,"rank":1,"amount":30}]}""";
         Dictionary<string, string> Report(Phone phone) =>
             WireJson.Read<Dictionary<string, string>>(Assert.Single(Sent(phone, "win_game").Distinct()))!;
         Assert.Equal(new Dictionary<string, string>
@@ -56,7 +57,8 @@ public sealed class PokerTableTests : AppTest
             ["room_name"] = room,
             ["standings"] = foldOut,
         }, Report(phones[1]));
-        Assert.Equal(("loss", "0", foldOut), (Report(phones[0])["result"], Report(phones[0])["win_amount"], Report(phones[0])["standings"]));
+        var lost = Report(phones[0]);
+        Assert.Equal(("loss", "0", foldOut), (lost["result"], lost["win_amount"], lost["standings"]));
     }
 
     [Theory]

@@ -38,7 +38,7 @@ sealed class GameTable
     public long Left => (long)((decimal)PaidIn * Prize / (Seats * Fee)) - PaidOut;
 }
 
-/// <summary>Where a table's money stands. A poker table stays open, since it settles hand by hand. The numbers are stored.</summary>
+/// <summary>Where a table's money stands. A poker table stays open, as it settles hand by hand. The numbers are stored.</summary>
 enum TableOutcome
 {
     Open = 0,

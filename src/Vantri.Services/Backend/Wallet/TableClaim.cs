@@ -1,6 +1,6 @@
 namespace Vantri.Services;
 
-/// <summary>One entry, report or payout of a table, which the operator's table ledger lists when it is refused, cut or disputed.</summary>
+/// <summary>An entry, report or payout of a table, which the operator's table ledger lists when refused, cut or disputed.</summary>
 sealed class TableClaim(Call call, TableLineKind kind, string session, string game, long amount, int? account = null)
 {
     public Reply Refuse(string reason)

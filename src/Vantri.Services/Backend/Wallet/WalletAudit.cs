@@ -27,8 +27,8 @@ public sealed class WalletAudit
             new TableAudit(table.Session, table.Game, table.Seats, Money.Rupees(table.Fee), Money.Rupees(table.Prize),
                 Money.Rupees(table.PaidIn), Money.Rupees(table.PaidOut), table.HouseSeats, Money.Rupees(table.ToHouse),
                 table.Outcome.ToString(),
-                [.. table.Entries.OrderBy(entry => entry.Id).Select(entry => new SeatAudit(entry.AccountId, entry.SeatId, entry.IsWin,
-                    entry.Rank, Money.Rupees(entry.Won), Money.Rupees(entry.Won + entry.Fee - entry.Lost),
+                [.. table.Entries.OrderBy(entry => entry.Id).Select(entry => new SeatAudit(entry.AccountId, entry.SeatId,
+                    entry.IsWin, entry.Rank, Money.Rupees(entry.Won), Money.Rupees(entry.Won + entry.Fee - entry.Lost),
                     entry.Reports.Count(report => report.Accepted)))])));
 
     /// <summary>The entries and reports that were refused, and the claims that were cut.</summary>
@@ -58,7 +58,9 @@ public sealed record AccountAudit(int Id, string? Mobile, decimal Balance, decim
 public sealed record EntryAudit(
     string Game, int Seats, decimal Fee, bool IsOpen, decimal Won, IReadOnlyList<ReportAudit> Reports);
 
-/// <summary>A report with the amount that it claimed. A repeat is listed too, as not accepted.</summary>
+/// <summary>
+/// A report with the amount that it claimed. One that came after its table had settled is listed too, as not accepted.
+/// </summary>
 public sealed record ReportAudit(bool IsWin, int Rank, int Score, decimal Amount, bool Accepted);
 
 /// <summary>

@@ -20,7 +20,8 @@ static class ReportForgeries
         yield return ("a whole result that it won", Report(entry, "win", prize, Whole(seats, own, prize, hand: null)));
         yield return ("its own win", Report(entry, "win", prize, standings: null));
         if (entry.Game == gameType.pointsrummy) yield return ("a loss of no points", Report(entry, "loss", 0, standings: null));
-        if (entry.Game.IsPoker) yield return ($"a fold-out of hand {hand}", Report(entry, "win", 1000, Whole(seats, own, 1000, hand)));
+        if (entry.Game.IsPoker)
+            yield return ($"a fold-out of hand {hand}", Report(entry, "win", 1000, Whole(seats, own, 1000, hand)));
 
         (string, object)[] Report(TableEntry entry, string result, decimal amount, TableStandings? standings) =>
         [
