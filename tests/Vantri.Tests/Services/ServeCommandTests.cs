@@ -52,7 +52,7 @@ public sealed class ServeCommandTests : IDisposable
 
     static string Mobile(int player) => $"900000000{player}";
 
-    // Alone at a table for two, the player has paid half of its prize of 21, and so wins 10.5.
+    // At a table for two, the player claims half of its prize of 21.
     static (int Entries, int Wins) PlayUntilCutOff(WireClient player, Action afterGame)
     {
         var (entries, wins) = (0, 0);
@@ -64,7 +64,15 @@ public sealed class ServeCommandTests : IDisposable
                 player.Start(room).GetAwaiter().GetResult();
                 Assert.Equal(1, player.Enter(room, GameNames.TimerLudo, seats: 2, fee: 12).code);
                 entries++;
-                Assert.Equal(1, player.Report(room, GameNames.TimerLudo, "win", 10.5m).code);
+                // Two players may have been seated together, and then the table pays once both have reported.
+                var report = player.Report(room, GameNames.TimerLudo, "win", 10.5m);
+                for (var asked = 1; report.type == Settlement.Pending && asked < 100; asked++)
+                {
+                    Thread.Sleep(20);
+                    report = player.Report(room, GameNames.TimerLudo, "win", 10.5m);
+                }
+
+                Assert.Equal((1, Settlement.Paid), (report.code, report.type));
                 wins++;
                 player.Leave(room).GetAwaiter().GetResult();
                 afterGame();
