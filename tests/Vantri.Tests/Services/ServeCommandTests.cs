@@ -72,7 +72,7 @@ public sealed class ServeCommandTests : IDisposable
                     report = player.Report(room, GameNames.TimerLudo, "win", 10.5m);
                 }
 
-                Assert.Equal((1, Settlement.Paid), (report.code, report.type));
+                Assert.True((report.code, report.type) == (1, Settlement.Paid), $"{report.code} {report.type} {report.message}");
                 wins++;
                 player.Leave(room).GetAwaiter().GetResult();
                 afterGame();

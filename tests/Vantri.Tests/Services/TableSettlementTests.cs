@@ -86,6 +86,20 @@ public sealed class TableSettlementTests : IDisposable
     }
 
     [Fact]
+    public void A_table_waits_a_minute_for_a_seated_player_to_enter_and_takes_no_fee_once_it_has_settled()
+    {
+        backend.Seat(TimerLudo, 2, 12, asha, ravi);
+        asha.Enter(TimerLudo, 2, 12);
+        Assert.Equal(Settlement.Pending, asha.Report(TimerLudo, "win", 21, standings: Result(2, 21, 0)).type);
+        backend.Now += TimeSpan.FromMinutes(1);
+        backend.Services.SettleDue();
+
+        var late = ravi.Enter(TimerLudo, 2, 12);
+        Assert.Equal((0, 1009m, 1000m), (late.code, Balance(asha), Balance(ravi)));
+        Assert.Equal(1000, Balance(asha) + Balance(ravi) - 1000 + backend.Services.Audit.House());
+    }
+
+    [Fact]
     public void A_table_waits_for_a_player_who_is_there_after_an_early_claim()
     {
         Sit(TimerLudo, 2, 12, asha, ravi);

@@ -51,6 +51,10 @@ sealed class Games(BackendOptions options, ITableSeats seats)
         {
             return claim.Refuse("You have already entered this table.");
         }
+        else if (table.Outcome != TableOutcome.Open)
+        {
+            return claim.Refuse("That table has already been settled.");
+        }
 
         table.PaidIn += fee;
         table.Entries.Add(new GameEntry
@@ -128,18 +132,19 @@ sealed class Games(BackendOptions options, ITableSeats seats)
     }
 
     /// <summary>
-    /// Whether a table has all the reports that it waits for. A player whom the relay no longer seats has left, and is not
-    /// waited for; one whose connection has gone is waited for until a minute after the first whole result came, and a
-    /// minute after it went. One still
-    /// at the table may still be playing, since a changed client may report long before the end, so it is waited for as long
-    /// as the longest table lasts.
+    /// Whether a table has all the reports that it waits for. A player seated there who has not entered yet is waited for a
+    /// minute after the first report. A player whom the relay no longer seats has left, and is not waited for; one whose
+    /// connection has gone is waited for until a minute after the first whole result came, and a minute after it went. One
+    /// still at the table may still be playing, since a changed client may report long before the end, so it is waited for
+    /// as long as the longest table lasts.
     /// </summary>
     bool IsDue(GameTable table, DateTime now)
     {
         var seated = seats.Seated(table.Session);
         var awaited = table.Entries.Where(entry => !entry.Reports.Any(report => report.Accepted)
             && seated?.Accounts.Contains(entry.AccountId) == true).ToList();
-        return awaited.Count == 0
+        var entering = seated?.Accounts.Except(table.Entries.Select(entry => entry.AccountId)).Any() == true;
+        return awaited.Count == 0 && (!entering || now >= table.FirstReport + TableSettlement.Patience)
             || now >= table.SettleBy && awaited.All(entry => !seated!.Present.Contains(entry.AccountId)
                 && now >= seated.Away.GetValueOrDefault(entry.AccountId).UtcDateTime + TableSettlement.Patience)
             || now >= table.FirstReport + TableSettlement.LongestWait;
