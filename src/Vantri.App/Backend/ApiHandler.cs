@@ -8,9 +8,9 @@ public sealed partial class ApiHandler(BackendClient backend) : Manager
 {
     const float EntryPatience = 15;
 
-    // A table settles at most a minute after its first report, so a waiting report learns the outcome within these.
+    // A table that waits for a player who is away settles within two minutes, so a waiting report learns how by then.
     const float SettlingSeconds = 5;
-    const int SettlingAsks = 16;
+    const int SettlingAsks = 24;
 
     public static ApiHandler inst => Device.Current.Get<ApiHandler>();
 

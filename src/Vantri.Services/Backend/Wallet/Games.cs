@@ -96,8 +96,9 @@ sealed class Games(BackendOptions options, ITableSeats seats)
             return claim.Refuse("You have no seat at that table.");
         if (ResultStandings.Read(call.Fields.Text("standings", MaxStandings, optional: true), table) is not { } standings)
             return claim.Refuse("The standings of that result cannot be read.");
-        if (GameNames.IsPoker(game) && standings.Hand is null)
-            return claim.Refuse("A poker result names the hand that folded out.");
+        if (GameNames.IsPoker(game) != standings.Hand is not null)
+            return claim.Refuse(GameNames.IsPoker(game) ? "A poker result names the hand that folded out."
+                : "Only a poker result names a hand.");
 
         var earlier = entry.Reports.FirstOrDefault(report => report.Accepted && report.Hand == standings.Hand);
         var isOpen = table.Outcome == TableOutcome.Open;
@@ -113,7 +114,7 @@ sealed class Games(BackendOptions options, ITableSeats seats)
         if (!isOpen && earlier is null)
             return claim.Refuse("That game is already settled.");
         if (standings.Hand is { } hand)
-            return TableSettlement.SettleHand(call, table, entry, hand);
+            return TableSettlement.SettleHand(call, table, entry, hand, isNew: earlier is null);
         table.FirstReport ??= call.Now;
         if (standings.Text is not null) table.SettleBy ??= call.Now + TableSettlement.Patience;
         if (table.Outcome == TableOutcome.Open && IsDue(table, call.Now))

@@ -47,12 +47,12 @@ static class TableSettlement
     }
 
     /// <summary>A poker fold-out pays its winner once every player's device has reported that hand alike.</summary>
-    public static Reply SettleHand(Call call, GameTable table, GameEntry entry, int hand)
+    /// <param name="isNew">Whether this call brought the entry's report of the hand, rather than asking again.</param>
+    public static Reply SettleHand(Call call, GameTable table, GameEntry entry, int hand, bool isNew)
     {
         var reports = Kept(table, hand);
         if (reports.Count < table.Entries.Count)
             return Pending(call);
-        var isNew = reports.Any(report => report.Report.Id == 0);
         var agreed = ResultStandings.Majority([.. reports.Select(report => report.Claims)]);
         if (agreed is null)
         {
