@@ -94,6 +94,25 @@ public sealed class GameExchangeTests : AppTest
         Assert.Equal((true, 1000), (phone.IsHome, Balance));
     }
 
+    [Fact]
+    public void A_report_that_its_table_has_not_settled_is_sent_again_until_it_has()
+    {
+        Enter();
+        World.Run(0.2f);
+        var waiting = 2;
+        phone.Network.Intercept = request => Is(request, "win_game") && waiting-- > 0
+            ? Network.Enciphered(new PlayerInfo { code = 1, type = Settlement.Pending, data = new() { wallet_balance = "990" } })
+            : null;
+        var settled = new List<(decimal, string)>();
+        ApiHandler.inst.WinGameApi(GameNames.CallBreak, 1, 0, 32, "win", room, settled: (rupees, reply) => settled.Add((rupees, reply.type)));
+        World.Run(9);
+        Assert.Empty(settled);
+
+        World.Run(2);
+        Assert.Equal([(32m, Settlement.Paid)], settled);
+        Assert.Equal((3, 1022m), (Sent(phone, "win_game").Count, Balance));
+    }
+
     void Enter() => phone.Get<ApiHandler>()
         .AddGamepi(GameNames.CallBreak, 4, 10, room, reply => calls.Add($"{reply.type} at {Balance}"), () => calls.Add("refused"));
 }
