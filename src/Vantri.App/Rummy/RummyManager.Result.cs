@@ -49,7 +49,10 @@ public sealed partial class RummyManager
         if (Board.winnerno == Own_No) CallWinGameApi_Rummy(won: true, score: 0, Board.winningAmount);
         else if (Board.Phase == RummyPhase.Declaring) CallWinGameApi_Rummy(won: false, HandScore, DropCost(HandScore));
         else if (forfeitKept is { } kept) CallWinGameApi_Rummy(won: false, kept, DropCost(kept));
-        else CallWinGameApi_Rummy(won: false, Own.DropPenalty, DropCost(Own.DropPenalty));
+        // Cut off before a declaration, where other players play on, the seat is scored as the table plays it out, which
+        // this device cannot know; their whole result pays it.
+        else if (!Seats.Any(seat => seat.Occupant == Occupant.Player && seat.Number != Own_No))
+            CallWinGameApi_Rummy(won: false, Own.DropPenalty, DropCost(Own.DropPenalty));
     }
 
     /// <summary>What the own hand costs once a declaration is made: as shown, or as the others score it if it is not.</summary>
