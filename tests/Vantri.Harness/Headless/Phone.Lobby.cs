@@ -43,7 +43,19 @@ public sealed partial class Phone
     public string Token => Encoding.UTF8.GetString(Secrets.All.GetValueOrDefault("token", []));
 
     /// <summary>The account that the phone is signed in to, or 0.</summary>
-    public int AccountId => World.Services.AccountOf(Token) ?? 0;
+    public int AccountId
+    {
+        get
+        {
+            // A token names one account for as long as it is good, and the referee asks often.
+            var token = Token;
+            if (token != knownToken.Token || knownToken.Account == 0)
+                knownToken = (token, World.Services.AccountOf(token) ?? 0);
+            return knownToken.Account;
+        }
+    }
+
+    (string Token, int Account) knownToken = ("", 0);
 
     /// <summary>Seats the phone's account alone at a table in a session of the world's relay, and gives its name.</summary>
     public string SeatAlone(OfferedTable table) => SampleRelay.Seat(World.Relay, table, AccountId);

@@ -61,10 +61,12 @@ public sealed class Simulation : IDisposable
 
         faults.TableEnded();
         faults.Hostile?.Leave();
-        // A table waits a minute for the reports of players who are away, and the backend looks every few seconds.
+        // A table waits a minute for the reports of players who are away, and the backend looks every few seconds. Reading
+        // the books is a query of the backend, so the wait looks once a second.
         try
         {
-            World.RunUntil(() => referee.BooksSettled, atMost: 90);
+            var look = World.Now;
+            World.RunUntil(() => World.Now >= look && (look = World.Now + 1) > 0 && referee.BooksSettled, atMost: 90);
         }
         catch (TimeoutException)
         {

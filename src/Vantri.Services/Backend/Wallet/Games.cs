@@ -11,6 +11,10 @@ sealed class Games(BackendOptions options, ITableSeats seats)
 {
     const int MaxSeats = 6, MaxSessionName = 64, MaxStandings = 2048;
 
+    // Whether a table may be waiting for its last reports, so that the backend's regular look at them costs nothing while
+    // none is. Unknown at start, since a stored file may hold such tables.
+    volatile bool mayWait = true;
+
     public Reply Enter(Call call)
     {
         var player = call.Player;
@@ -119,17 +123,22 @@ sealed class Games(BackendOptions options, ITableSeats seats)
         if (standings.Text is not null) table.SettleBy ??= call.Now + TableSettlement.Patience;
         if (table.Outcome == TableOutcome.Open && IsDue(table, call.Now))
             TableSettlement.Settle(call, table);
+        if (table.Outcome == TableOutcome.Open)
+            mayWait = true;
         return TableSettlement.Outcome(call, table, entry);
     }
 
     /// <summary>Settles the tables that have waited long enough for their last reports.</summary>
     public void SettleDue(Call call)
     {
+        if (!mayWait)
+            return;
         var waiting = call.Db.GameTables.Where(table => table.Outcome == TableOutcome.Open && table.FirstReport != null)
             .Include(table => table.Entries).ThenInclude(entry => entry.Reports)
             .Include(table => table.Entries).ThenInclude(entry => entry.Account).ToList();
         foreach (var table in waiting.Where(table => !GameNames.IsPoker(table.Game) && IsDue(table, call.Now)))
             TableSettlement.Settle(call, table);
+        mayWait = waiting.Any(table => table.Outcome == TableOutcome.Open);
     }
 
     /// <summary>
