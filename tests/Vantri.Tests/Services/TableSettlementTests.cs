@@ -127,6 +127,16 @@ public sealed class TableSettlementTests : IDisposable
         Assert.Equal(990m, Balance(asha));
     }
 
+    [Fact]
+    public void A_poker_fold_out_claimed_by_the_only_player_who_paid_in_is_not_paid_on_its_word_alone()
+    {
+        backend.Seat(TexasHoldEm, 2, 100, asha, ravi);
+        asha.Enter(TexasHoldEm, 2, 100);
+
+        Assert.Equal(Settlement.Pending, asha.Report(TexasHoldEm, "win", 100, 2, Hand(2, 28, 100, 0)).type);
+        Assert.Equal(900m, Balance(asha));
+    }
+
     void Sit(string game, int seats, int fee, params BackendCaller[] players)
     {
         backend.Seat(game, seats, fee, players);

@@ -50,8 +50,10 @@ static class TableSettlement
     /// <param name="isNew">Whether this call brought the entry's report of the hand, rather than asking again.</param>
     public static Reply SettleHand(Call call, GameTable table, GameEntry entry, int hand, bool isNew)
     {
+        // Both players of the hand must have said so, even where one of them never paid in: a lone report is its sender's
+        // word alone.
         var reports = Kept(table, hand);
-        if (reports.Count < table.Entries.Count)
+        if (reports.Count < Math.Max(table.Entries.Count, 2))
             return Pending(call);
         var agreed = ResultStandings.Majority([.. reports.Select(report => report.Claims)]);
         if (agreed is null)
