@@ -15,8 +15,8 @@ public sealed partial class World : IDisposable
         new(new Uri("http://services.test" + AvatarRenderRequest.Path)),
         new(new Uri("https://vantri.example")));
 
-    // The backend settles, as a served one does, the tables whose last reports are late.
-    const double SettlingEvery = 5;
+    /// <summary>How often, in seconds, the backend settles, as a served one does, the tables whose last reports are late.</summary>
+    public const double SettlingEvery = 5;
 
     readonly PriorityQueue<Action, (double, long)> agenda = new();
     long scheduled;

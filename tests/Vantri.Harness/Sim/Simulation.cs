@@ -62,11 +62,11 @@ public sealed class Simulation : IDisposable
         faults.TableEnded();
         faults.Hostile?.Leave();
         // A table waits a minute for the reports of players who are away, and the backend looks every few seconds. Reading
-        // the books is a query of the backend, so the wait looks once a second.
+        // the books is a query of the backend, so the wait looks as often as the backend does.
         try
         {
             var look = World.Now;
-            World.RunUntil(() => World.Now >= look && (look = World.Now + 1) > 0 && referee.BooksSettled, atMost: 90);
+            World.RunUntil(() => World.Now >= look && (look = World.Now + World.SettlingEvery) > 0 && referee.BooksSettled, atMost: 90);
         }
         catch (TimeoutException)
         {
