@@ -44,23 +44,15 @@ sealed record ResultStandings(string? Text, int? Hand, IReadOnlyDictionary<int, 
 
     /// <summary>
     /// The result that more than half of the reports agree on, with what those reports add for the seats it leaves out;
-    /// null where there is none. A report of its sender's own result agrees with every whole result that pays that seat
-    /// alike, so two whole results that disagree may each have more than half behind them: then the one with more behind it
-    /// is paid, and where they have as many, neither.
+    /// null where there is none, or where two such results disagree with each other.
     /// </summary>
     public static Dictionary<int, SeatResult>? Majority(IReadOnlyList<IReadOnlyDictionary<int, SeatResult>> reports)
     {
-        var support = reports.Select(report => reports.Count(other => Agree(report, other))).ToList();
-        var backed = reports.Where((_, index) => support[index] * 2 > reports.Count).ToList();
-        if (backed.Count == 0)
-            return null;
-        var most = support.Max();
-        var leaders = reports.Where((_, index) => support[index] == most).ToList();
-        if (leaders.Any(one => leaders.Any(other => !Agree(one, other))))
+        var backed = reports.Where(report => reports.Count(other => Agree(report, other)) * 2 > reports.Count).ToList();
+        if (backed.Count == 0 || backed.Any(one => backed.Any(other => !Agree(one, other))))
             return null;
         var agreed = new Dictionary<int, SeatResult>();
-        foreach (var report in backed.Where(report => leaders.All(leader => Agree(report, leader)))
-                     .OrderByDescending(report => report.Count))
+        foreach (var report in backed.OrderByDescending(report => report.Count))
         {
             foreach (var (seat, result) in report)
                 agreed.TryAdd(seat, result);
