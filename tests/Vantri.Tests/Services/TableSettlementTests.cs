@@ -68,6 +68,24 @@ public sealed class TableSettlementTests : IDisposable
         Assert.Equal(3000, Balance(asha) + Balance(ravi) + Balance(meera) + backend.Services.Audit.House());
     }
 
+    /// <summary>
+    /// Two players who left report their own losses alone, which fit the changed client's whole result as well as the
+    /// honest one: the result with more reports behind it is paid.
+    /// </summary>
+    [Fact]
+    public void Reports_of_their_senders_own_results_do_not_let_a_forged_result_void_the_honest_one()
+    {
+        var (priya, imran) = (backend.Caller("9000000004").Join(), backend.Caller("9000000005").Join());
+        Sit(PoolRummy, 6, 10, asha, ravi, meera, priya, imran);
+        priya.Report(PoolRummy, "loss", 10, rank: 6);
+        imran.Report(PoolRummy, "loss", 10, rank: 6);
+        meera.Report(PoolRummy, "win", 60, standings: Result(6, 0, 0, 60, 0, 0, 0));
+        asha.Report(PoolRummy, "win", 60, standings: Result(6, 60, 0, 0, 0, 0, 0));
+        var last = ravi.Report(PoolRummy, "loss", 0, rank: 2, standings: Result(6, 60, 0, 0, 0, 0, 0));
+
+        Assert.Equal((Settlement.Paid, 1050m, 990m), (last.type, Balance(asha), Balance(meera)));
+    }
+
     [Fact]
     public void A_table_settles_without_a_player_who_has_been_away_a_minute_but_waits_for_one_still_there()
     {

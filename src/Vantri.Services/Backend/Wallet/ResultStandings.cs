@@ -44,11 +44,24 @@ sealed record ResultStandings(string? Text, int? Hand, IReadOnlyDictionary<int, 
 
     /// <summary>
     /// The result that more than half of the reports agree on, with what those reports add for the seats it leaves out;
-    /// null where there is none, or where two such results disagree with each other.
+    /// null where there is none. A report of its sender's own result agrees with every whole result that pays that seat
+    /// alike, so two whole results that disagree may each have more than half behind them: then the whole result with more
+    /// reports behind it is taken, and where they have as many, none.
     /// </summary>
     public static Dictionary<int, SeatResult>? Majority(IReadOnlyList<IReadOnlyDictionary<int, SeatResult>> reports)
     {
-        var backed = reports.Where(report => reports.Count(other => Agree(report, other)) * 2 > reports.Count).ToList();
+        int Support(IReadOnlyDictionary<int, SeatResult> report) => reports.Count(other => Agree(report, other));
+        var backed = reports.Where(report => Support(report) * 2 > reports.Count).ToList();
+        if (backed.Any(one => backed.Any(other => !Agree(one, other))))
+        {
+            var widest = backed.Max(report => report.Count);
+            var most = backed.Where(report => report.Count == widest).Max(Support);
+            var leader = backed.First(report => report.Count == widest && Support(report) == most);
+            if (backed.Any(other => !Agree(leader, other) && Support(other) >= most))
+                return null;
+            backed = [.. backed.Where(report => Agree(report, leader))];
+        }
+
         if (backed.Count == 0 || backed.Any(one => backed.Any(other => !Agree(one, other))))
             return null;
         var agreed = new Dictionary<int, SeatResult>();
