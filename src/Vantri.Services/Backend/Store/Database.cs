@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
+using SQLitePCL;
 
 namespace Vantri.Services;
 
@@ -19,6 +20,14 @@ sealed class Database : IDisposable
     readonly Tables tables;
     readonly ConcurrentBag<Tables> readers = [];
     readonly ConcurrentQueue<Change> waiting = new();
+
+    static Database()
+    {
+        // By default SQLite counts every allocation of every connection under one lock, which the backend's connections
+        // then queue for; nothing here reads those counts. The setting takes only before SQLite's first use.
+        Batteries_V2.Init();
+        raw.sqlite3_config(raw.SQLITE_CONFIG_MEMSTATUS, 0);
+    }
 
     Database(string? file)
     {
