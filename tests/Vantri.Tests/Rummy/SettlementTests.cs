@@ -106,6 +106,28 @@ public class SettlementTests
         Assert.All(spoilt, snapshot => Assert.Null(snapshot.Unpack(table)));
     }
 
+    [Fact]
+    public void ATableFollowsOnlyWhereTheMovesSinceCanHaveMovedItsCards()
+    {
+        var earlier = Table(Points);
+        var played = Copy(earlier);
+        played.Pick(Pile.deck);
+        played.Discard(played.Mover.Cards[0]);
+        played.PassTurn();
+        Assert.True(played.FollowsFrom(earlier, seat: 3));
+
+        // Two hands trade a card with no move between, and a hand takes a card from the bottom of the stock.
+        var traded = Copy(earlier);
+        var (one, two) = (traded.PlayerdetailsVar[1].Cards, traded.PlayerdetailsVar[2].Cards);
+        (one[0], two[0]) = (two[0], one[0]);
+        var stacked = Copy(played);
+        (stacked.PlayerdetailsVar[1].Cards[0], stacked.Stock[0]) = (stacked.Stock[0], stacked.PlayerdetailsVar[1].Cards[0]);
+        Assert.False(traded.FollowsFrom(earlier, seat: 3));
+        Assert.False(stacked.FollowsFrom(earlier, seat: 3));
+    }
+
+    static RummyTable Copy(RummyTable table) => RummySnapshot.Of(table).Unpack(table)!;
+
     static RummyTable Table(TableEntry entry, int bots = 0)
     {
         var table =

@@ -47,7 +47,39 @@ public sealed partial class RummyTable
         var kept = Playing.All(player => player.Deal_Total == earlier.PlayerdetailsVar[player.player_No].Deal_Total)
             && earlier.resultList.TrueForAll(record => !PlayerdetailsVar[record.Own_No].IsPlaying || $"{RecordOf(record.Own_No)}" == $"{record}");
         var sameDeclaration = earlier.Phase != RummyPhase.Declaring || DeclaredAt == earlier.DeclaredAt;
-        return changed && kept && sameDeclaration && WildCard == earlier.WildCard;
+        return changed && kept && sameDeclaration && WildCard == earlier.WildCard && IsReachable(earlier);
+    }
+
+    /// <summary>
+    /// Whether the moves counted since the earlier table can have moved the cards so: each pick or discard moves one card into
+    /// or out of a hand, a pick takes the stock's top card and a discard may push the open pile's bottom card under the stock.
+    /// </summary>
+    bool IsReachable(RummyTable earlier)
+    {
+        var moves = Moves - earlier.Moves;
+        var moved = PlayerdetailsVar.Sum(player => Differ(player.Cards, earlier.PlayerdetailsVar[player.player_No].Cards));
+        return moved <= moves && StockFollows(earlier.Stock, moves);
+    }
+
+    bool StockFollows(List<Card> then, int moves)
+    {
+        // A stock that picks may have emptied has been refilled from the open pile.
+        if (then.Count <= moves) return true;
+        for (var added = 0; added <= Math.Min(moves, Stock.Count); added++)
+        {
+            var kept = Stock.Count - added;
+            if (kept <= then.Count && then.Count - kept <= moves && Stock.Skip(added).SequenceEqual(then.Take(kept))) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>How many cards are in one hand and not the other, counting each copy of a card.</summary>
+    static int Differ(IEnumerable<Card> now, IEnumerable<Card> then)
+    {
+        var count = now.CountBy(card => card).ToDictionary();
+        foreach (var card in then) count[card] = count.GetValueOrDefault(card) - 1;
+        return count.Values.Sum(Math.Abs);
     }
 
     bool IsShown(IReadOnlyList<CardGroup> groups) =>
