@@ -17,9 +17,13 @@ public static class SimCommand
         if (!int.TryParse(bounds[0], out var first) || !int.TryParse(bounds[^1], out var last)) return null;
         if (games.Count == 0 || last < first) return null;
 
-        var seeds = games.SelectMany(game => Enumerable.Range(first, last - first + 1).Select(seed => (game, seed)));
-        var runs = Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering).AsParallel()
-            .Select(job => RunSeed(job.game, job.seed, flags.Contains("--faults"), flags.Contains("--log"))).ToList();
+        var seeds = games.SelectMany(game => Enumerable.Range(first, last - first + 1).Select(seed => (game, seed))).ToList();
+        var (faults, log) = (flags.Contains("--faults"), flags.Contains("--log"));
+
+        // The first seed runs alone: run side by side from the start, every seed would compile the same code at once.
+        List<SeedRun> runs = [RunSeed(seeds[0].game, seeds[0].seed, faults, log)];
+        runs.AddRange(Partitioner.Create(seeds.Skip(1), EnumerablePartitionerOptions.NoBuffering).AsParallel()
+            .Select(job => RunSeed(job.game, job.seed, faults, log)));
         foreach (var game in games.Count > 1 ? games : [])
         {
             Console.WriteLine($"{game}: {Summary(runs.FindAll(run => run.Game == game))}");
