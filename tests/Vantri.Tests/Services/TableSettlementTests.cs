@@ -118,6 +118,21 @@ public sealed class TableSettlementTests : IDisposable
     }
 
     [Fact]
+    public void A_table_that_nobody_reports_is_lost_by_all_its_players_once_the_longest_table_is_over()
+    {
+        Sit(TimerLudo, 2, 12, asha);
+        backend.Relay.Leave(asha.Id);
+        backend.Now += TimeSpan.FromHours(3) - TimeSpan.FromSeconds(1);
+        backend.Services.SettleDue();
+        Assert.Equal((988m, -12m), (Balance(asha), backend.Services.Audit.House()));
+
+        backend.Now += TimeSpan.FromSeconds(1);
+        backend.Services.SettleDue();
+        Assert.Equal((988m, 12m), (Balance(asha), backend.Services.Audit.House()));
+        Assert.Equal(0, asha.Report(TimerLudo, "win", 21, standings: Result(2, 21, 0)).code);
+    }
+
+    [Fact]
     public void A_table_waits_for_a_player_who_is_there_after_an_early_claim()
     {
         Sit(TimerLudo, 2, 12, asha, ravi);

@@ -105,6 +105,10 @@ static class Schema
             ALTER TABLE "GameReport" ADD COLUMN "Hand" INTEGER NULL;
 
             """ + Made("IX_GameTables_Outcome_FirstReport"),
+        () => """
+            ALTER TABLE "GameTables" ADD COLUMN "OpenedAt" TEXT NULL;
+
+            """,
     ];
 
     static int Version => Upgrades.Length + 1;

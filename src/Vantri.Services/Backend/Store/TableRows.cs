@@ -23,6 +23,9 @@ sealed class GameTable
 
     public TableOutcome Outcome { get; set; }
 
+    /// <summary>When its first player entered; unknown for the tables of earlier files.</summary>
+    public DateTime? OpenedAt { get; set; }
+
     /// <summary>When its first report came.</summary>
     public DateTime? FirstReport { get; set; }
 

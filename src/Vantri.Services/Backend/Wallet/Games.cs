@@ -44,6 +44,7 @@ sealed class Games(BackendOptions options, ITableSeats seats)
                 Seats = seatCount,
                 Fee = fee,
                 Prize = Money.Paise(offer.Prize),
+                OpenedAt = call.Now,
                 // Poker has no bots: a seat that nobody took there is empty.
                 HouseSeats = GameNames.IsPoker(game) ? 0 : Math.Max(0, seatCount - seated.Seats.Count),
             };
@@ -73,6 +74,8 @@ sealed class Games(BackendOptions options, ITableSeats seats)
             Lost = fee,
         });
         Ledger.Post(call, player, LedgerKind.EntryFee, -fee, game);
+        // A table that nobody reports is lost by all its players once the longest table would be over.
+        if (!GameNames.IsPoker(game)) mayWait = true;
         return call.PlayerInfo("Your entry is accepted.") with { type = options.BotStrength };
     }
 
@@ -133,13 +136,22 @@ sealed class Games(BackendOptions options, ITableSeats seats)
     {
         if (!mayWait)
             return;
-        var waiting = call.Db.GameTables.Where(table => table.Outcome == TableOutcome.Open && table.FirstReport != null)
+        var forsaken = call.Now - TableSettlement.LongestWait;
+        var waiting = call.Db.GameTables.Where(table => table.Outcome == TableOutcome.Open && (table.FirstReport != null
+                || !Poker.Contains(table.Game) && (table.OpenedAt == null || table.OpenedAt <= forsaken)))
             .Include(table => table.Entries).ThenInclude(entry => entry.Reports)
             .Include(table => table.Entries).ThenInclude(entry => entry.Account).ToList();
-        foreach (var table in waiting.Where(table => !GameNames.IsPoker(table.Game) && IsDue(table, call.Now)))
-            TableSettlement.Settle(call, table);
-        mayWait = waiting.Any(table => table.Outcome == TableOutcome.Open);
+        foreach (var table in waiting.Where(table => !GameNames.IsPoker(table.Game)))
+        {
+            if (table.FirstReport is null) TableSettlement.Forfeit(call, table);
+            else if (IsDue(table, call.Now)) TableSettlement.Settle(call, table);
+        }
+
+        mayWait = waiting.Any(table => table.Outcome == TableOutcome.Open) || call.Db.GameTables.Any(table =>
+            table.Outcome == TableOutcome.Open && table.FirstReport == null && !Poker.Contains(table.Game));
     }
+
+    static readonly string[] Poker = [.. GameNames.All.Where(GameNames.IsPoker)];
 
     /// <summary>
     /// Whether a table has all the reports that it waits for. A player seated there who has not entered yet is waited for a

@@ -15,7 +15,15 @@ static class TableSettlement
     public static void Settle(Call call, GameTable table)
     {
         var reports = Kept(table, hand: null);
-        if (ResultStandings.Majority([.. reports.Select(report => report.Claims)]) is { } agreed)
+        Settle(call, table, reports, ResultStandings.Majority([.. reports.Select(report => report.Claims)]));
+    }
+
+    /// <summary>A table that none of its players has reported by the time the longest table ends is lost by all of them.</summary>
+    public static void Forfeit(Call call, GameTable table) => Settle(call, table, [], []);
+
+    static void Settle(Call call, GameTable table, List<KeptReport> reports, Dictionary<int, SeatResult>? agreed)
+    {
+        if (agreed is not null)
         {
             // A player seated there who never paid has no entry to be paid on, and the house pays in for that seat too,
             // so that the others are paid in full.
