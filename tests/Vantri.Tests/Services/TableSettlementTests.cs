@@ -126,7 +126,7 @@ public sealed class TableSettlementTests : IDisposable
         backend.Services.SettleDue();
         Assert.Equal((988m, -12m), (Balance(asha), backend.Services.Audit.House()));
 
-        backend.Now += TimeSpan.FromSeconds(1);
+        backend.Now += TimeSpan.FromMinutes(10);
         backend.Services.SettleDue();
         Assert.Equal((988m, 12m), (Balance(asha), backend.Services.Audit.House()));
         Assert.Equal(0, asha.Report(TimerLudo, "win", 21, standings: Result(2, 21, 0)).code);

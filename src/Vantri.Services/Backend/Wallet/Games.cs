@@ -15,6 +15,11 @@ sealed class Games(BackendOptions options, ITableSeats seats)
     // none is. Unknown at start, since a stored file may hold such tables.
     volatile bool mayWait = true;
 
+    // A table that nobody reports waits hours before its players have lost it, so it is looked for only now and then.
+    static readonly TimeSpan ForfeitsEvery = TimeSpan.FromMinutes(10);
+    static readonly string[] Poker = [.. GameNames.All.Where(GameNames.IsPoker)];
+    DateTime forfeitsDue;
+
     public Reply Enter(Call call)
     {
         var player = call.Player;
@@ -74,8 +79,6 @@ sealed class Games(BackendOptions options, ITableSeats seats)
             Lost = fee,
         });
         Ledger.Post(call, player, LedgerKind.EntryFee, -fee, game);
-        // A table that nobody reports is lost by all its players once the longest table would be over.
-        if (!GameNames.IsPoker(game)) mayWait = true;
         return call.PlayerInfo("Your entry is accepted.") with { type = options.BotStrength };
     }
 
@@ -131,27 +134,33 @@ sealed class Games(BackendOptions options, ITableSeats seats)
         return TableSettlement.Outcome(call, table, entry);
     }
 
-    /// <summary>Settles the tables that have waited long enough for their last reports.</summary>
+    /// <summary>
+    /// Settles the tables that have waited long enough for their last reports, and now and then those that nobody has
+    /// reported by the time the longest table would be over, which all their players have lost.
+    /// </summary>
     public void SettleDue(Call call)
     {
-        if (!mayWait)
-            return;
-        var forsaken = call.Now - TableSettlement.LongestWait;
-        var waiting = call.Db.GameTables.Where(table => table.Outcome == TableOutcome.Open && (table.FirstReport != null
-                || !Poker.Contains(table.Game) && (table.OpenedAt == null || table.OpenedAt <= forsaken)))
-            .Include(table => table.Entries).ThenInclude(entry => entry.Reports)
-            .Include(table => table.Entries).ThenInclude(entry => entry.Account).ToList();
-        foreach (var table in waiting.Where(table => !GameNames.IsPoker(table.Game)))
+        if (call.Now >= forfeitsDue)
         {
-            if (table.FirstReport is null) TableSettlement.Forfeit(call, table);
-            else if (IsDue(table, call.Now)) TableSettlement.Settle(call, table);
+            forfeitsDue = call.Now + ForfeitsEvery;
+            var forsaken = call.Now - TableSettlement.LongestWait;
+            var unreported = call.Db.GameTables.Where(table => table.Outcome == TableOutcome.Open
+                    && table.FirstReport == null && !Poker.Contains(table.Game)
+                    && (table.OpenedAt == null || table.OpenedAt <= forsaken))
+                .Include(table => table.Entries).ThenInclude(entry => entry.Account).ToList();
+            foreach (var table in unreported)
+                TableSettlement.Forfeit(call, table);
         }
 
-        mayWait = waiting.Any(table => table.Outcome == TableOutcome.Open) || call.Db.GameTables.Any(table =>
-            table.Outcome == TableOutcome.Open && table.FirstReport == null && !Poker.Contains(table.Game));
+        if (!mayWait)
+            return;
+        var waiting = call.Db.GameTables.Where(table => table.Outcome == TableOutcome.Open && table.FirstReport != null)
+            .Include(table => table.Entries).ThenInclude(entry => entry.Reports)
+            .Include(table => table.Entries).ThenInclude(entry => entry.Account).ToList();
+        foreach (var table in waiting.Where(table => !GameNames.IsPoker(table.Game) && IsDue(table, call.Now)))
+            TableSettlement.Settle(call, table);
+        mayWait = waiting.Any(table => table.Outcome == TableOutcome.Open);
     }
-
-    static readonly string[] Poker = [.. GameNames.All.Where(GameNames.IsPoker)];
 
     /// <summary>
     /// Whether a table has all the reports that it waits for. A player seated there who has not entered yet is waited for a
