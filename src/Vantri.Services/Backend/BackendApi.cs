@@ -57,12 +57,17 @@ sealed class BackendApi
         };
     }
 
-    /// <summary>Settles the tables whose last reports are a minute late.</summary>
-    public void SettleDue() => database.Transact(db =>
+    /// <summary>Settles the tables whose last reports are late, and those that nobody has reported for hours.</summary>
+    public void SettleDue()
     {
-        games.SettleDue(new Call(db, Fields.None, new Uri("http://localhost/"), "", time.GetUtcNow().UtcDateTime));
-        return 0;
-    });
+        var now = time.GetUtcNow().UtcDateTime;
+        if (!games.MaySettle(now)) return;
+        database.Transact(db =>
+        {
+            games.SettleDue(new Call(db, Fields.None, new Uri("http://localhost/"), "", now));
+            return 0;
+        });
+    }
 
     /// <summary>Whether the request only reads, so that it may run beside others.</summary>
     public bool IsRead(WebRequest request) =>

@@ -134,6 +134,9 @@ sealed class Games(BackendOptions options, ITableSeats seats)
         return TableSettlement.Outcome(call, table, entry);
     }
 
+    /// <summary>Whether <see cref="SettleDue"/> may find a table to settle, so that it need not be called otherwise.</summary>
+    public bool MaySettle(DateTime now) => mayWait || now >= forfeitsDue;
+
     /// <summary>
     /// Settles the tables that have waited long enough for their last reports, and now and then those that nobody has
     /// reported by the time the longest table would be over, which all their players have lost.
