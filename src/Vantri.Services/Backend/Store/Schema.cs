@@ -105,8 +105,10 @@ static class Schema
             ALTER TABLE "GameReport" ADD COLUMN "Hand" INTEGER NULL;
 
             """ + Made("IX_GameTables_Outcome_FirstReport"),
+        // A table still open in an earlier file waits as if it had opened as the file was brought up to date.
         () => """
             ALTER TABLE "GameTables" ADD COLUMN "OpenedAt" TEXT NULL;
+            UPDATE "GameTables" SET "OpenedAt" = datetime('now') WHERE "Outcome" = 0;
 
             """,
     ];

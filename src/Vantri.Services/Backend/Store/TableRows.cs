@@ -23,7 +23,7 @@ sealed class GameTable
 
     public TableOutcome Outcome { get; set; }
 
-    /// <summary>When its first player entered; unknown for the tables of earlier files.</summary>
+    /// <summary>When its first player entered; for a table of an earlier file, when the file was brought up to date.</summary>
     public DateTime? OpenedAt { get; set; }
 
     /// <summary>When its first report came.</summary>
