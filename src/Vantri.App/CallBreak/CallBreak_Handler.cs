@@ -67,7 +67,7 @@ public sealed partial class CallBreak_Handler : Table
         var (snapshot, slots) = (WireJson.Read<CardParents_Satte_List>(data), WireJson.Read<List<DropableCardDetails>>(Droplist));
         Require(snapshot is { Fillbarvalue: >= 0 and <= 1, PhaseSeconds: >= 0 } && slots is not null);
         var game = snapshot.ToGame(Turn_No_Sync, round, slots);
-        Require(game is not null && Is_gameplay_start == game.Phase >= RoundPhase.Playing && game.FollowsFrom(Game, Own_No));
+        Require(game is not null && Is_gameplay_start == game.Phase >= RoundPhase.Playing && game.FollowsFrom(Game));
         Checked();
 
         Game = game;

@@ -101,6 +101,7 @@ public sealed class CallBreakRuleTests
     [Theory]
     [InlineData("as it stands", true)]
     [InlineData("a card of another seat in the own hand", false)]
+    [InlineData("two other seats trading a card", false)]
     [InlineData("other bids", false)]
     [InlineData("another result of the first round", false)]
     [InlineData("a trick taken back", false)]
@@ -121,6 +122,11 @@ public sealed class CallBreakRuleTests
                 First_CardData = DeckText.Write(earlier.Hands[0].Skip(1).Prepend(earlier.Hands[1][0])),
                 Sec_CardData = DeckText.Write(earlier.Hands[1].Skip(1).Prepend(earlier.Hands[0][0])),
             },
+            "two other seats trading a card" => sound with
+            {
+                Sec_CardData = DeckText.Write(earlier.Hands[1].Skip(1).Prepend(earlier.Hands[2][0])),
+                Third_CardData = DeckText.Write(earlier.Hands[2].Skip(1).Prepend(earlier.Hands[1][0])),
+            },
             "other bids" => sound with { Bid_Score = [1, 2, 3, 8] },
             "another result of the first round" => sound with { First_RoundResult = "1,2,3,4.2," },
             "a trick taken back" => sound with { Phase = RoundPhase.Bidding, Bid_Score = null },
@@ -128,7 +134,7 @@ public sealed class CallBreakRuleTests
             _ => sound,
         };
         var game = forged.ToGame(turn: 1, round: 1, DropableCardDetails.Of(earlier.Trick));
-        Assert.Equal(follows, game?.FollowsFrom(earlier, seat: 0) == true);
+        Assert.Equal(follows, game?.FollowsFrom(earlier) == true);
     }
 
     static List<Card> Cards(string codes) =>

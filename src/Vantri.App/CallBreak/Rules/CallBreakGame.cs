@@ -86,16 +86,17 @@ public sealed class CallBreakGame
     }
 
     /// <summary>
-    /// Whether this game can have come from an earlier state of the same table, as the seat saw it: nothing that was settled
-    /// has changed, and the seat's hand has only lost cards.
+    /// Whether this game can have come from an earlier state of the same table: nothing that was settled has changed, and
+    /// every hand has only lost cards.
     /// </summary>
-    public bool FollowsFrom(CallBreakGame earlier, int seat)
+    public bool FollowsFrom(CallBreakGame earlier)
     {
         var kept = Scores.Rounds.Count >= earlier.Scores.Rounds.Count
             && Scores.Rounds.Zip(earlier.Scores.Rounds).All(pair => pair.First.SequenceEqual(pair.Second));
         if (round < earlier.round || !kept) return false;
         if (round > earlier.round || earlier.Phase == RoundPhase.Shuffling) return true;
-        return Phase >= earlier.Phase && CardsPlayed >= earlier.CardsPlayed && Hands[seat].All(earlier.Hands[seat].Contains)
+        return Phase >= earlier.Phase && CardsPlayed >= earlier.CardsPlayed
+            && Hands.Zip(earlier.Hands).All(pair => pair.First.All(pair.Second.Contains))
             && (earlier.Bid_Score is null || Bid_Score?.SequenceEqual(earlier.Bid_Score) == true)
             && TricksWon.Zip(earlier.TricksWon).All(pair => pair.First >= pair.Second)
             && BidsSent.Zip(earlier.BidsSent).All(pair => pair.Second == 0 || pair.First != 0);
