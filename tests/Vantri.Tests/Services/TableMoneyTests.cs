@@ -97,10 +97,11 @@ public sealed class TableMoneyTests : IAsyncLifetime
         Assert.Contains(host.Services.Audit.TableLines(), line => line is { Kind: "EntryRefused", Session: var at } && at == room);
     }
 
+    /// <summary>Each claims the whole prize, or more: no one result can give them all, so every fee goes back.</summary>
     [Theory]
     [InlineData(99999, 320, 320, 320)]
     [InlineData(320, 320, 320, 320)]
-    public async Task A_table_pays_out_its_prize_at_most(params int[] claims)
+    public async Task Claims_of_more_than_the_prize_pay_no_winnings(params int[] claims)
     {
         WireClient[] players = [Player(1), Player(2), Player(3), Player(4)];
         var room = await Seat(new(4, "callbreak", 100), players);
@@ -109,10 +110,10 @@ public sealed class TableMoneyTests : IAsyncLifetime
         var first = players.Zip(claims, (player, claim) => player.Report(room, GameNames.CallBreak, "win", claim)).ToList();
         var replies = players.Zip(claims, (player, claim) => player.Report(room, GameNames.CallBreak, "win", claim)).ToList();
 
-        Assert.Equal([.. Enumerable.Repeat(Settlement.Pending, 3), Settlement.Cut], first.Select(reply => reply.type));
-        Assert.Equal([1220m, 900m, 900m, 900m], players.Select(player => player.Balance));
-        Assert.All(replies.Skip(1), reply => Assert.Contains("₹0 of it left", reply.message));
-        Assert.Equal(320m, host.Services.Audit.Tables().Single().PaidOut);
+        Assert.Equal([.. Enumerable.Repeat(Settlement.Pending, 3), Settlement.Void], first.Select(reply => reply.type));
+        Assert.All(players, player => Assert.Equal(1000m, player.Balance));
+        Assert.All(replies, reply => Assert.Equal(Settlement.Void, reply.type));
+        Assert.Equal(0, host.Services.Audit.House());
     }
 
     [Fact]

@@ -69,6 +69,34 @@ public sealed class TableSettlementTests : IDisposable
     }
 
     /// <summary>
+    /// Two players' reports, each a claim of the sender's own result ("win 10.5") or a whole result ("32,32,0,0"), agree
+    /// only where one result of the rules can hold them both: one winner at Pool, ties that share the prize elsewhere, and
+    /// never more paid out than the prize.
+    /// </summary>
+    [Theory]
+    [InlineData(TimerLudo, 2, 6, "win 10.5", "win 10.5", Settlement.Void, 1000, 1000)]
+    [InlineData(TimerLudo, 2, 12, "win 21", "win 10.5", Settlement.Void, 1000, 1000)]
+    [InlineData(PoolRummy, 2, 10, "win 10", "win 10", Settlement.Void, 1000, 1000)]
+    [InlineData(GameNames.CallBreak, 4, 10, "32,32,0,0", "32,32,0,0", Settlement.Void, 1000, 1000)]
+    [InlineData(TimerLudo, 2, 6, "win 10.5", "loss 6", Settlement.Paid, 1004.5, 994)]
+    [InlineData(TimerLudo, 2, 12, "win 10.5", "win 10.5", Settlement.Paid, 998.5, 998.5)]
+    [InlineData(GameNames.CallBreak, 4, 10, "16,16,0,0", "16,16,0,0", Settlement.Paid, 1006, 1006)]
+    public void Reports_agree_only_where_one_result_of_the_rules_holds_them_all(string game, int seats, int fee,
+        string first, string second, string settled, decimal ashaBalance, decimal raviBalance)
+    {
+        Sit(game, seats, fee, asha, ravi);
+        Claim(asha, first);
+        var reply = Claim(ravi, second);
+
+        Assert.Equal((settled, ashaBalance, raviBalance), (reply.type, Balance(asha), Balance(ravi)));
+        Assert.Equal(2000, Balance(asha) + Balance(ravi) + backend.Services.Audit.House());
+
+        PlayerInfo Claim(BackendCaller player, string claim) => claim.Split(' ') is [var result, var amount]
+            ? player.Report(game, result, float.Parse(amount), rank: result == "win" ? 1 : 2)
+            : player.Report(game, "win", 0, standings: Result(seats, [.. claim.Split(',').Select(decimal.Parse)]));
+    }
+
+    /// <summary>
     /// Two players who left report their own losses alone, which fit the changed client's whole result as well as the
     /// honest one: the result with more reports behind it is paid.
     /// </summary>

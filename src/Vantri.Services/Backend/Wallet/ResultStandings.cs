@@ -38,31 +38,40 @@ sealed record ResultStandings(string? Text, int? Hand, IReadOnlyDictionary<int, 
         return new Dictionary<int, SeatResult> { [entry.SeatId ?? -1] = new(report.IsWin ? 1 : Math.Max(report.Rank, 2), paid) };
     }
 
-    /// <summary>Whether two results give the same payout to every seat that both name.</summary>
-    public static bool Agree(IReadOnlyDictionary<int, SeatResult> one, IReadOnlyDictionary<int, SeatResult> other) =>
-        one.All(seat => !other.TryGetValue(seat.Key, out var also) || also.Paise == seat.Value.Paise);
+    /// <summary>
+    /// Whether two results give the same payout to every seat that both name, and what each names of the others can stand
+    /// with it in one result of the rules: a claim of a win where one seat wins claims the others' losses too.
+    /// </summary>
+    public static bool Agree(IReadOnlyDictionary<int, SeatResult> one, IReadOnlyDictionary<int, SeatResult> other,
+        ResultRules rules) =>
+        one.All(seat => !other.TryGetValue(seat.Key, out var also) || also.Paise == seat.Value.Paise)
+        && rules.Hold([.. one, .. other.Where(seat => !one.ContainsKey(seat.Key))]);
 
     /// <summary>
     /// The result that more than half of the reports agree on, with what those reports add for the seats it leaves out;
     /// null where there is none. A report of its sender's own result agrees with every whole result that pays that seat
     /// alike, so two whole results that disagree may each have more than half behind them: then the whole result with more
-    /// reports behind it is taken, and where they have as many, none.
+    /// reports behind it is taken, and where they have as many, none. A result that the rules cannot give agrees with no
+    /// report, not even its own.
     /// </summary>
-    public static Dictionary<int, SeatResult>? Majority(IReadOnlyList<IReadOnlyDictionary<int, SeatResult>> reports)
+    public static Dictionary<int, SeatResult>? Majority(IReadOnlyList<IReadOnlyDictionary<int, SeatResult>> reports,
+        ResultRules rules)
     {
-        int Support(IReadOnlyDictionary<int, SeatResult> report) => reports.Count(other => Agree(report, other));
+        bool Fit(IReadOnlyDictionary<int, SeatResult> one, IReadOnlyDictionary<int, SeatResult> other) =>
+            Agree(one, other, rules);
+        int Support(IReadOnlyDictionary<int, SeatResult> report) => reports.Count(other => Fit(report, other));
         var backed = reports.Where(report => Support(report) * 2 > reports.Count).ToList();
-        if (backed.Any(one => backed.Any(other => !Agree(one, other))))
+        if (backed.Any(one => backed.Any(other => !Fit(one, other))))
         {
             var widest = backed.Max(report => report.Count);
             var most = backed.Where(report => report.Count == widest).Max(Support);
             var leader = backed.First(report => report.Count == widest && Support(report) == most);
-            if (backed.Any(other => !Agree(leader, other) && Support(other) >= most))
+            if (backed.Any(other => !Fit(leader, other) && Support(other) >= most))
                 return null;
-            backed = [.. backed.Where(report => Agree(report, leader))];
+            backed = [.. backed.Where(report => Fit(report, leader))];
         }
 
-        if (backed.Count == 0 || backed.Any(one => backed.Any(other => !Agree(one, other))))
+        if (backed.Count == 0 || backed.Any(one => backed.Any(other => !Fit(one, other))))
             return null;
         var agreed = new Dictionary<int, SeatResult>();
         foreach (var report in backed.OrderByDescending(report => report.Count))
@@ -71,7 +80,8 @@ sealed record ResultStandings(string? Text, int? Hand, IReadOnlyDictionary<int, 
                 agreed.TryAdd(seat, result);
         }
 
-        return agreed;
+        // Claims of their senders' own results alone may each fit the others and still not all fit together.
+        return rules.Hold(agreed) ? agreed : null;
     }
 }
 

@@ -15,7 +15,7 @@ static class TableSettlement
     public static void Settle(Call call, GameTable table)
     {
         var reports = Kept(table, hand: null);
-        Settle(call, table, reports, ResultStandings.Majority([.. reports.Select(report => report.Claims)]));
+        Settle(call, table, reports, ResultStandings.Majority([.. reports.Select(report => report.Claims)], ResultRules.Of(table)));
     }
 
     /// <summary>A table that none of its players has reported by the time the longest table ends is lost by all of them.</summary>
@@ -63,7 +63,7 @@ static class TableSettlement
         var reports = Kept(table, hand);
         if (reports.Count < Math.Max(table.Entries.Count, 2))
             return Pending(call);
-        var agreed = ResultStandings.Majority([.. reports.Select(report => report.Claims)]);
+        var agreed = ResultStandings.Majority([.. reports.Select(report => report.Claims)], ResultRules.Of(table));
         if (agreed is null)
         {
             if (isNew) Dispute(call, table, reports);
