@@ -59,6 +59,27 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
+    public void The_days_wheel_belongs_to_the_number_however_often_its_account_is_made_again()
+    {
+        var stop = player.Get<CheckReward>("check_reward_collected").data.wheel_stop!.Value;
+        var again = player;
+        for (var round = 0; round < 3; round++)
+        {
+            Assert.Equal(1, again.Get<Reply>("delete_account").code);
+            again = backend.Caller(player.Mobile).Join();
+            Assert.Equal(stop, again.Get<CheckReward>("check_reward_collected").data.wheel_stop);
+        }
+
+        var claim = ("reward_point", (object)DailyWheel.Rewards[stop]);
+        Assert.Equal(1, again.Post<Reply>("get_reward_point", claim, ("day_type", 1)).code);
+        again.Get<Reply>("delete_account");
+        var last = backend.Caller(player.Mobile).Join();
+        Assert.Equal("1", last.Get<CheckReward>("check_reward_collected").code);
+        Assert.Equal(0, last.Post<Reply>("get_reward_point", claim, ("day_type", 1)).code);
+        Assert.Equal(0m, backend.Services.Audit.Account(player.Mobile).Balance);
+    }
+
+    [Fact]
     public void The_days_stops_are_drawn_evenly_over_the_wheels_sectors()
     {
         const int Days = 1500;

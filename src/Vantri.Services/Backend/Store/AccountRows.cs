@@ -18,12 +18,6 @@ sealed class Account
     public DateTime CreatedAt { get; set; }
     public DateTime LastOnline { get; set; }
     public DateOnly? LastRewardDay { get; set; }
-
-    /// <summary>The day for which <see cref="RewardStop"/> was drawn.</summary>
-    public DateOnly? RewardDrawDay { get; set; }
-
-    /// <summary>Where the daily wheel stops on <see cref="RewardDrawDay"/>, as an index into the wheel's rewards.</summary>
-    public int? RewardStop { get; set; }
     public string? IdentityName { get; set; }
     public string? IdentityReference { get; set; }
     public string? PictureName { get; set; }
@@ -85,6 +79,19 @@ sealed class NumberChange : ISentCode
 /// whichever accounts it belongs to.
 /// </summary>
 sealed record GrantedNumber(string Mobile);
+
+/// <summary>
+/// A number's daily wheel: where it stops on <see cref="Day"/>, as an index into the wheel's rewards, and whether its reward
+/// was collected. It outlives the account, like a grant, so that a number draws and collects once a day whichever accounts
+/// it belongs to.
+/// </summary>
+sealed class NumberWheel
+{
+    public required string Mobile { get; set; }
+    public DateOnly Day { get; set; }
+    public int Stop { get; set; }
+    public bool Collected { get; set; }
+}
 
 /// <summary>An uploaded picture, under a name that cannot be guessed.</summary>
 sealed record StoredPicture(string Name, byte[] Png);

@@ -111,6 +111,13 @@ static class Schema
             UPDATE "GameTables" SET "OpenedAt" = datetime('now') WHERE "Outcome" = 0;
 
             """,
+        // The wheel moves from the account to its number, with the stops drawn already.
+        () => Made("NumberWheels") + """
+            INSERT INTO "NumberWheels" ("Mobile", "Day", "Stop", "Collected")
+            SELECT "Mobile", "RewardDrawDay", "RewardStop", COALESCE("LastRewardDay" >= "RewardDrawDay", 0) FROM "Accounts"
+            WHERE "Mobile" IS NOT NULL AND "RewardDrawDay" IS NOT NULL AND "RewardStop" IS NOT NULL;
+
+            """,
     ];
 
     static int Version => Upgrades.Length + 1;

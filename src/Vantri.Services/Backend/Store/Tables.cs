@@ -20,6 +20,7 @@ sealed class Tables(SqliteConnection connection) : DbContext
     public DbSet<GameTally> GameTallies => Set<GameTally>();
     public DbSet<NumberChange> NumberChanges => Set<NumberChange>();
     public DbSet<GrantedNumber> GrantedNumbers => Set<GrantedNumber>();
+    public DbSet<NumberWheel> NumberWheels => Set<NumberWheel>();
     public DbSet<GameTable> GameTables => Set<GameTable>();
     public DbSet<TableLine> TableLines => Set<TableLine>();
     public DbSet<HouseLine> HouseLines => Set<HouseLine>();
@@ -39,6 +40,7 @@ sealed class Tables(SqliteConnection connection) : DbContext
         model.Entity<SentCode>().HasKey(code => code.Mobile);
         model.Entity<StoredPicture>().HasKey(picture => picture.Name);
         model.Entity<GrantedNumber>().HasKey(number => number.Mobile);
+        model.Entity<NumberWheel>().HasKey(wheel => wheel.Mobile);
         // The totals' triggers; the ledger's own refuse any change.
         model.Entity<LedgerLine>().ToTable(table => table.HasTrigger("LedgerTotalGrows"));
         var entries = model.Entity<GameEntry>().ToTable(table =>
