@@ -30,16 +30,20 @@ sealed class ServeProcess : IDisposable
     }
 
     /// <summary>On the same port again after a restart, so that the clients need not be told.</summary>
-    public static ServeProcess Start(string dataFolder, int port = 0)
+    /// <param name="settings">Settings by their names in the environment, such as "VANTRI_Limits__SignInsPerMinute".</param>
+    public static ServeProcess Start(string dataFolder, int port = 0, IReadOnlyDictionary<string, string>? settings = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "vantri.dll");
-        var process = Process.Start(new ProcessStartInfo(
+        var start = new ProcessStartInfo(
             Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
             [program, "serve", "--urls", $"http://127.0.0.1:{port}", "--data", dataFolder])
         {
             RedirectStandardOutput = true,
             Environment = { ["VANTRI_Inbox__Open"] = "true" },
-        })!;
+        };
+        foreach (var (name, value) in settings ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
+        var process = Process.Start(start)!;
         var line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("serve did not start");
         var served = new ServeProcess(process, new Uri(line.Split(' ')[^1]));
         // The log is read as it comes, unless told otherwise, so that a full pipe never holds the server up.

@@ -100,11 +100,7 @@ public sealed partial class ServeSoak : IDisposable
         var room = "";
         var entered = Tried(() =>
         {
-            using var link = new SocketRelayLink(settings.Relay, Task.CompletedTask, player.Token!);
-            link.Send(RelayWire.Write(new RelayRequest.JoinSession("", new SessionProperties(2, "t_ludo", Fee))));
-            room = Next<RelayNotice.Admitted>(link).Session;
-            link.Send(RelayWire.Write(new RelayRequest.CloseSession()));
-            Next<RelayNotice.SessionClosed>(link);
+            room = RelaySeat.Alone(settings, player, new SessionProperties(2, "t_ludo", Fee));
             return player.Post<PlayerInfo>("add_game", ("game_type", GameNames.TimerLudo), ("no_player", 2),
                 ("entry_fee", Fee), ("room_name", room)).code == ReplyCode.Success;
         });
@@ -126,13 +122,7 @@ public sealed partial class ServeSoak : IDisposable
         }
     }
 
-    static T Next<T>(SocketRelayLink link) where T : RelayNotice
-    {
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
-        while (true)
-            if (RelayWire.Read<RelayNotice>(link.Incoming.ReadAsync(patience.Token).AsTask().Result) is T wanted)
-                return wanted;
-    }
+    static T Next<T>(SocketRelayLink link) where T : RelayNotice => RelaySeat.Next<T>(link);
 
     /// <summary>After the kill, each account holds what was acknowledged, and at most the one call in flight more.</summary>
     void CheckBooks(BackendCaller[] players, (int Entries, int Wins)[] acknowledged)

@@ -97,7 +97,9 @@ public sealed class StoredFileTests : IDisposable
     {
         using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
         connection.Open();
-        using var command = new SqliteCommand("SELECT type || ' ' || name FROM sqlite_master ORDER BY 1", connection);
+        // Columns added to a table later are written otherwise than in a new file, but an index must be the same.
+        using var command = new SqliteCommand(
+            "SELECT type || ' ' || name || IIF(type = 'table', '', ' ' || IFNULL(sql, '')) FROM sqlite_master ORDER BY 1", connection);
         using var rows = command.ExecuteReader();
         List<string> names = [];
         while (rows.Read())

@@ -111,6 +111,14 @@ static class Schema
             UPDATE "GameTables" SET "OpenedAt" = datetime('now') WHERE "Outcome" = 0;
 
             """,
+        // Indexes by which each call reads only its own rows; the two dropped are the first columns of two of them.
+        () => """
+            DROP INDEX IF EXISTS "IX_GameTallies_Game_Won";
+            DROP INDEX IF EXISTS "IX_GameTables_Outcome_FirstReport";
+
+            """ + Added("IX_Accounts_Unverified", "IX_Messages_AccountId_At", "IX_Entries_AccountId_Id",
+            "IX_GameTallies_Game_Won_AccountId", "IX_GameTables_Outcome_FirstReport_Game_OpenedAt",
+            "IX_TableLines_Session_AccountId"),
         // The wheel moves from the account to its number, with the stops drawn already.
         () => Made("NumberWheels") + """
             INSERT INTO "NumberWheels" ("Mobile", "Day", "Stop", "Collected")
@@ -143,6 +151,12 @@ static class Schema
         stamp.ExecuteNonQuery();
         transaction.Commit();
     }
+
+    /// <summary>
+    /// The statements that make these indexes where they are not yet. An earlier upgrade that makes a whole table makes its
+    /// indexes as they are now, so a file of an earlier version may have them already.
+    /// </summary>
+    static string Added(params string[] indexes) => Made(indexes).Replace("CREATE INDEX ", "CREATE INDEX IF NOT EXISTS ");
 
     /// <summary>The statements of the whole script that make these tables with their indexes, or these indexes.</summary>
     static string Made(params string[] names) => string.Concat(

@@ -35,10 +35,14 @@ sealed class Tables(SqliteConnection connection) : DbContext
         accounts.HasIndex(account => account.Mobile).IsUnique();
         accounts.HasIndex(account => account.ReferralCode).IsUnique();
         accounts.HasIndex(account => account.ReferrerId);
+        // Only the sign-ups whose number has not passed its code check, which the sweep looks through.
+        accounts.HasIndex(account => account.CreatedAt).HasDatabaseName("IX_Accounts_Unverified")
+            .HasFilter("NOT (\"PassedCodeCheck\") AND \"Mobile\" IS NOT NULL");
         model.Entity<KnownDevice>().HasKey(device => new { device.AccountId, device.TokenHash });
         model.Entity<Session>().HasIndex(session => session.TokenHash).IsUnique();
         model.Entity<SentCode>().HasKey(code => code.Mobile);
         model.Entity<StoredPicture>().HasKey(picture => picture.Name);
+        model.Entity<ContactMessage>().HasIndex(message => new { message.AccountId, message.At });
         model.Entity<GrantedNumber>().HasKey(number => number.Mobile);
         model.Entity<NumberWheel>().HasKey(wheel => wheel.Mobile);
         // The totals' triggers; the ledger's own refuse any change.
@@ -50,17 +54,19 @@ sealed class Tables(SqliteConnection connection) : DbContext
         });
         entries.HasIndex(entry => entry.Game);
         entries.HasIndex(entry => new { entry.AccountId, entry.Game });
+        entries.HasIndex(entry => new { entry.AccountId, entry.Id });
         model.Entity<LedgerTotal>().HasKey(total => new { total.AccountId, total.Kind });
         var tallies = model.Entity<GameTally>();
         tallies.HasKey(tally => new { tally.AccountId, tally.Game });
-        tallies.HasIndex(tally => new { tally.Game, tally.Won });
+        tallies.HasIndex(tally => new { tally.Game, tally.Won, tally.AccountId }).IsDescending(false, true, false);
         var changes = model.Entity<NumberChange>();
         changes.HasKey(change => change.AccountId);
         changes.HasIndex(change => change.Mobile);
         entries.HasIndex(entry => new { entry.TableId, entry.AccountId }).IsUnique();
         model.Entity<GameTable>().HasIndex(table => table.Session).IsUnique();
         model.Entity<GameTable>().Ignore(table => table.Left);
-        model.Entity<GameTable>().HasIndex(table => new { table.Outcome, table.FirstReport });
+        model.Entity<GameTable>().HasIndex(table => new { table.Outcome, table.FirstReport, table.Game, table.OpenedAt });
+        model.Entity<TableLine>().HasIndex(line => new { line.Session, line.AccountId });
         model.Entity<CMS_Data>().HasData(PageTexts.All);
         model.Entity<HelpData>().HasData(HelpTexts.All);
     }

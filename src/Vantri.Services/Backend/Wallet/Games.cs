@@ -17,7 +17,7 @@ sealed class Games(BackendOptions options, ITableSeats seats)
 
     // A table that nobody reports waits hours before its players have lost it, so it is looked for only now and then.
     static readonly TimeSpan ForfeitsEvery = TimeSpan.FromMinutes(10);
-    static readonly string[] Poker = [.. GameNames.All.Where(GameNames.IsPoker)];
+    static readonly string[] NotPoker = [.. GameNames.All.Where(game => !GameNames.IsPoker(game))];
     DateTime forfeitsDue;
 
     public Reply Enter(Call call)
@@ -98,9 +98,9 @@ sealed class Games(BackendOptions options, ITableSeats seats)
         var session = call.Fields.Text("room_name", MaxSessionName, optional: true);
         var claim = new TableClaim(call, TableLineKind.ReportRefused, session, game, isWin ? amount : 0);
 
-        var table = call.Db.GameTables.Include(table => table.Entries).ThenInclude(entry => entry.Reports)
-            .Include(table => table.Entries).ThenInclude(entry => entry.Account)
-            .SingleOrDefault(table => table.Session == session && table.Game == game);
+        var table = call.Db.GameTables.SingleOrDefault(table => table.Session == session && table.Game == game);
+        if (table is not null)
+            WithEntries(call, [table]);
         var entry = table?.Entries.SingleOrDefault(entry => entry.AccountId == player.Id);
         if (table is null || entry is null)
             return claim.Refuse("You have no seat at that table.");
@@ -147,22 +147,34 @@ sealed class Games(BackendOptions options, ITableSeats seats)
         {
             forfeitsDue = call.Now + ForfeitsEvery;
             var forsaken = call.Now - TableSettlement.LongestWait;
+            // By game, so that the poker tables, which stay open and unreported for ever, are not read.
             var unreported = call.Db.GameTables.Where(table => table.Outcome == TableOutcome.Open
-                    && table.FirstReport == null && !Poker.Contains(table.Game)
-                    && (table.OpenedAt == null || table.OpenedAt <= forsaken))
-                .Include(table => table.Entries).ThenInclude(entry => entry.Account).ToList();
-            foreach (var table in unreported)
+                && table.FirstReport == null && NotPoker.Contains(table.Game)
+                && (table.OpenedAt == null || table.OpenedAt <= forsaken)).ToList();
+            foreach (var table in WithEntries(call, unreported))
                 TableSettlement.Forfeit(call, table);
         }
 
         if (!mayWait)
             return;
-        var waiting = call.Db.GameTables.Where(table => table.Outcome == TableOutcome.Open && table.FirstReport != null)
-            .Include(table => table.Entries).ThenInclude(entry => entry.Reports)
-            .Include(table => table.Entries).ThenInclude(entry => entry.Account).ToList();
+        var waiting = WithEntries(call,
+            [.. call.Db.GameTables.Where(table => table.Outcome == TableOutcome.Open && table.FirstReport != null)]);
         foreach (var table in waiting.Where(table => !GameNames.IsPoker(table.Game) && IsDue(table, call.Now)))
             TableSettlement.Settle(call, table);
         mayWait = waiting.Any(table => table.Outcome == TableOutcome.Open);
+    }
+
+    /// <summary>
+    /// Loads the tables' entries with their accounts and reports by the tables' ids; loaded with the tables, they would be
+    /// joined to every entry ever made before the tables' own were picked.
+    /// </summary>
+    static List<GameTable> WithEntries(Call call, List<GameTable> tables)
+    {
+        if (tables.Count == 0) return tables;
+        var ids = tables.Select(table => (long?)table.Id).ToList();
+        call.Db.Entries.Where(entry => ids.Contains(entry.TableId)).Include(entry => entry.Account).Include(entry => entry.Reports)
+            .Load();
+        return tables;
     }
 
     /// <summary>
