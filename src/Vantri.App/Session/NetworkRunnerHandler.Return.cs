@@ -68,6 +68,6 @@ public sealed partial class NetworkRunnerHandler
         Table.Reopen(Entry!, session, table.ToSeats(), table.Own, table.StartedAt, reply, table.Forfeit);
         Ui.loadingCanvas.Active = true;
         networkRunner.Rejoin(session, ticket);
-        reconnecting = After(ReconnectSeconds, LoseGame);
+        reconnecting = After(ReconnectSeconds, NotBackInTime);
     }
 }

@@ -107,10 +107,10 @@ public sealed class RejoinTests : AppTest
     }
 
     [Theory]
-    [InlineData("the session is gone")]
-    [InlineData("nobody answers")]
-    [InlineData("the relay stays away")]
-    public void A_game_that_cannot_be_got_back_ends_in_the_lobby_with_the_popup(string trouble)
+    [InlineData("the session is gone", "the relay did not give the seat back (GameNotFound)")]
+    [InlineData("nobody answers", "no table to rejoin, as nobody answered; 1 other players are present")]
+    [InlineData("the relay stays away", "the seat was not back within 20 s")]
+    public void A_game_that_cannot_be_got_back_ends_in_the_lobby_with_the_popup_and_the_log_says_why(string trouble, string why)
     {
         var phones = World.StartTable(World.Table(gameType.t_ludo, 2), players: 2);
         PlayFor(phones, 10);
@@ -123,6 +123,8 @@ public sealed class RejoinTests : AppTest
         Assert.True(phones[0].Sees(Lost) && !phones[0].Get<UiHandler>().loadingCanvas.Active);
         Assert.Empty(phones[0].Shown<LudoScreen>());
         Assert.Contains(phones[0].Shown<TableList>(), list => list.Title == gameType.t_ludo.Title);
+        var seat = $"seat 0 of t_ludo session {driver.TableOf(phones[0]).Room}";
+        Assert.Single(World.Journal.Shown, line => line.EndsWith($"{phones[0].Name}: Lost the game at {seat}: {why}"));
         phones[0].Tap("OK");
         phones[0].Enter(World.Table(gameType.t_ludo, 2));
         phones[0].WaitFor("Searching opponents 59");
