@@ -106,6 +106,21 @@ public sealed class RejoinTests : AppTest
         Assert.Single(Sent(phones[0], "add_game"));
     }
 
+    [Fact]
+    public void A_second_window_of_the_player_starting_while_the_first_plays_against_bots_leaves_it_its_table()
+    {
+        var play = GameDriver.For(gameType.t_ludo);
+        var phone = World.StartTable(World.Table(gameType.t_ludo, 2), players: 1)[0];
+        var second = World.AddWindow(phone);
+        var end = World.Now + 30;
+        play.PlayUntil([phone], () => World.Now >= end);
+
+        Assert.DoesNotContain(World.Journal.Shown, line => line.Contains("from the connection that held it"));
+        Assert.True(play.TableOf(phone).IsOpen && !phone.Get<UiHandler>().loadingCanvas.Active);
+        Assert.True(second.IsHome);
+        Assert.False(phone.Sees(Lost) || second.Sees(Lost));
+    }
+
     [Theory]
     [InlineData("the session is gone", "the relay did not give the seat back (GameNotFound)")]
     [InlineData("nobody answers", "no table to rejoin, as nobody answered; 1 other players are present")]
