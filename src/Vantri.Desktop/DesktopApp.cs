@@ -18,6 +18,7 @@ static class DesktopApp
         var configuration = SettingsSources.Load(options.DataFolder, options.Settings);
         var settings = SettingsReader.Read(configuration);
         var profile = new Folder(Path.Combine(options.DataFolder, "profiles", options.Profile));
+        using var alone = new ProfileLock(profile);
         using var window = new GameWindow(options.Profile == Options.DefaultProfile ? "Vantri" : $"Vantri ({options.Profile})");
         using var speaker = new Speaker();
         using var services = new ServiceKeeper(options.DataFolder, configuration, logs);
@@ -25,6 +26,7 @@ static class DesktopApp
         {
             Settings = settings,
             Files = profile,
+            AnotherWindowOpen = alone.HeldElsewhere,
             Secrets = new ProtectedFolder(profile),
             Web = new HttpWeb(() => services.Reachable, services.Ready, () => services.Trouble),
             ConnectRelay = token => new SocketRelayLink(settings.Relay, services.Ready, token),

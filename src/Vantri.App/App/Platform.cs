@@ -10,6 +10,12 @@ public sealed record Platform
 
     public required IFiles Files { get; init; }
 
+    /// <summary>
+    /// Whether another window of the same player, on the same files, was open when this one started. A table that the files
+    /// keep is then that window's, which may still be playing it.
+    /// </summary>
+    public bool AnotherWindowOpen { get; init; }
+
     /// <summary>Protected storage: what is written here never reaches the disk in the clear.</summary>
     public required IFiles Secrets { get; init; }
 

@@ -24,7 +24,7 @@ public sealed partial class CallBreak_Handler
     void ShowFinalResult()
     {
         Close();
-        Session.LeaveSession(ButtonsAfter);
+        Session.LeaveSession("the game is over", ButtonsAfter);
         var won = Game.Scores.Leaders.Contains(Own_No);
         var amount = won ? Game.Scores.Share(Entry.Win_Amount) : Entry.Entry_fees;
         var table = new ScoreTable(Seats, Own_No, Game.Scores, Game.Scores.Leaders);
@@ -57,7 +57,7 @@ public sealed partial class CallBreak_Handler
 
     void AskToLeave() => AskBeforeQuitting(() =>
     {
-        Session.LeaveSession();
+        Session.LeaveSession("the player quit the game");
         OnExitClickedCallbreak();
     });
 

@@ -9,12 +9,13 @@ public sealed partial class LudoManager
     /// <summary>The last game's result; null while it runs and when this player did not see it out.</summary>
     public List<ResultScore>? ResultScoreDetails { get; private set; }
 
-    public override void LeaveWaitingRoom() => OnExitLudoClicked(loadingSeconds: 4, leaveAfter: 2);
+    public override void LeaveWaitingRoom() =>
+        OnExitLudoClicked("the player left the waiting room", loadingSeconds: 4, leaveAfter: 2);
 
     void ShowResult()
     {
         Close();
-        Session.LeaveSession(delay: 4);
+        Session.LeaveSession("the game is over", delay: 4);
         ResultScoreDetails = LudoStandings.Of([.. Board.Players.Select(player => player.Score)], HasLeft);
         var own = ResultScoreDetails.Single(row => row.PlayNo == Own_No);
         var amount = own.Rank == 1 ? ResultScoreDetails.Share(Entry.Win_Amount) : Entry.Entry_fees;
@@ -53,19 +54,19 @@ public sealed partial class LudoManager
     void QuitLudoGame()
     {
         RoomPlayer.Local.Rpc_RemovePlayer(Own_No);
-        OnExitLudoClicked(loadingSeconds: 5, leaveAfter: 1);
+        OnExitLudoClicked("the player quit the game", loadingSeconds: 5, leaveAfter: 1);
     }
 
     /// <summary>The own seat has lost its last life: the lobby shows at once, and the loss a second later.</summary>
     void ExitWithoutLives()
     {
-        OnExitLudoClicked(loadingSeconds: 0, leaveAfter: 2);
+        OnExitLudoClicked("the last life is lost", loadingSeconds: 0, leaveAfter: 2);
         ShowPopupWithDelay();
     }
 
-    void OnExitLudoClicked(int loadingSeconds, float leaveAfter)
+    void OnExitLudoClicked(string why, int loadingSeconds, float leaveAfter)
     {
-        Session.LeaveSession(leaveAfter);
+        Session.LeaveSession(why, leaveAfter);
         ReturnToLobby();
         if (loadingSeconds > 0) Ui.ShowLoadingPanel(loadingSeconds);
     }

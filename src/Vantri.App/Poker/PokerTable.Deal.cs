@@ -20,7 +20,7 @@ public abstract partial class PokerTable
         {
             if (Hand.CanGoOn(Present)) CallShuffleTemp();
             else if (ExpectsRejoin) screen.Announce("Waiting for an opponent…");
-            else Waitforexit();
+            else Waitforexit("nobody is left to play against");
         });
     }
 

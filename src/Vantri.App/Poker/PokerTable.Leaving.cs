@@ -54,7 +54,7 @@ public abstract partial class PokerTable
         Close();
         StopRoutines();
         Ui.ShowLoadingPanel(5);
-        After(1.5f, Waitforexit);
+        After(1.5f, () => Waitforexit("the player quit the table"));
     }
 
     void OnQuit(int sender, int p_no)
@@ -72,9 +72,9 @@ public abstract partial class PokerTable
         else ShowSeats();
     }
 
-    void Waitforexit()
+    void Waitforexit(string why)
     {
-        Session.LeaveSession();
+        Session.LeaveSession(why);
         ReturnToLobby();
     }
 }

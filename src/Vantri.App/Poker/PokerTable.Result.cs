@@ -64,7 +64,7 @@ public abstract partial class PokerTable
             yield return Wait.Seconds(1);
             if (CanAct && Present.Count == 1 && !ExpectsRejoin)
             {
-                Waitforexit();
+                Waitforexit("nobody is left to play against");
                 yield break;
             }
 

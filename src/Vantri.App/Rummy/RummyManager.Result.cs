@@ -17,7 +17,7 @@ public sealed partial class RummyManager
 
     public override void LeaveWaitingRoom()
     {
-        Session.Abandon(home: true);
+        Session.Abandon("the player left the waiting room", home: true);
         Ui.ShowLoadingPanel(2);
     }
 
@@ -79,7 +79,7 @@ public sealed partial class RummyManager
 
     void Finish()
     {
-        EndGame();
+        EndGame("the game is over");
         screen.Result.ShowResultBtns_Rummy(LeaveTableRummy, RestartGameplayRummy);
         if (!Board.Winners.Contains(Own_No))
         {
@@ -100,16 +100,16 @@ public sealed partial class RummyManager
 
     void Eliminate()
     {
-        EndGame();
+        EndGame("the seat is out of the game");
         ShowPopupWithDelay();
         After(2, LeaveTableRummy);
     }
 
-    void EndGame()
+    void EndGame(string why)
     {
         StopLeaving();
         Close();
-        Session.LeaveSession(delay: Board.WalkoverScore is null ? 2 : 1);
+        Session.LeaveSession(why, delay: Board.WalkoverScore is null ? 2 : 1);
         Play(Clip.resultPanelClip);
     }
 
@@ -154,7 +154,7 @@ public sealed partial class RummyManager
     void OnExitClickedRummy(int score)
     {
         CallWinGameApi_Rummy(won: false, score, DropCost(score));
-        Session.LeaveSession(delay: Board.IsPoints && Seats.Count > 2 ? 2 : 1);
+        Session.LeaveSession("the player dropped out", delay: Board.IsPoints && Seats.Count > 2 ? 2 : 1);
         ReturnToLobby();
         Ui.ShowLoadingPanel(2);
         ShowPopupWithDelay();

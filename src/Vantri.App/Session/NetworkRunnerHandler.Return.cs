@@ -23,6 +23,12 @@ public sealed partial class NetworkRunnerHandler
     /// <summary>Reads what the last run kept. Whatever way it ends, it is used once.</summary>
     void ReadKeptTable()
     {
+        if (Device.Platform.AnotherWindowOpen)
+        {
+            if (Store.Has(TableKey)) Log.LogInformation("Another window of this player is open, and its table is left to it");
+            return;
+        }
+
         var (session, ticket) = (Store.Text(RoomNameKey), storedTicket.Value);
         var table = WireJson.Read<TableReturn>(Store.Text(TableKey));
         if (session != "" && ticket != "" && table?.TableEntry is not null) kept = (session, ticket, table);
@@ -68,6 +74,6 @@ public sealed partial class NetworkRunnerHandler
         Table.Reopen(Entry!, session, table.ToSeats(), table.Own, table.StartedAt, reply, table.Forfeit);
         Ui.loadingCanvas.Active = true;
         networkRunner.Rejoin(session, ticket);
-        reconnecting = After(ReconnectSeconds, LoseGame);
+        reconnecting = After(ReconnectSeconds, NotBackInTime);
     }
 }

@@ -102,6 +102,7 @@ public sealed partial class NetworkRunnerHandler
         if (gametype.IsPoker && networkRunner.ActivePlayers.Count < 2)
         {
             // Nobody is left to play against, and nothing is paid yet: the search starts anew.
+            Log.LogInformation("Leaving {Seat}: nobody is left to play against", SeatNow);
             networkRunner.Shutdown();
             return;
         }
@@ -129,7 +130,7 @@ public sealed partial class NetworkRunnerHandler
         void Refused()
         {
             if (!StillThere()) return;
-            Abandon();
+            Abandon("the backend refused the entry");
             Ui.loadingCanvas.Active = false;
         }
     }

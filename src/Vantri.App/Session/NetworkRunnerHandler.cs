@@ -78,8 +78,14 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
         Ui.PopupPanel.Withdraw();
     }
 
-    /// <summary>Gives up the seat, now or after a delay. The runner is rebuilt a second later.</summary>
-    public void LeaveSession(float delay = 0)
+    /// <summary>Gives up the seat, now or after a delay, and logs why. The runner is rebuilt a second later.</summary>
+    public void LeaveSession(string why, float delay = 0)
+    {
+        Log.LogInformation("Leaving {Seat}: {Why}", SeatNow, why);
+        Leave(delay);
+    }
+
+    void Leave(float delay = 0)
     {
         EndTable();
         var leaving = networkRunner;
@@ -99,11 +105,17 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
         if (home && Ui.mainCanvas.Children.OfType<TableList>().Any(list => list.Active)) Ui.ShowHome();
     }
 
-    /// <summary>Leaves whatever table or waiting room there is, at once.</summary>
-    public void Abandon(bool home = false)
+    /// <summary>Leaves whatever table or waiting room there is, at once, and logs why.</summary>
+    public void Abandon(string why, bool home = false)
+    {
+        Log.LogInformation("Leaving {Seat}: {Why}", SeatNow, why);
+        Quit(home);
+    }
+
+    void Quit(bool home)
     {
         if (Entry is not null) Table.Abort();
-        LeaveSession();
+        Leave();
         ShowLobby(home);
     }
 
@@ -113,17 +125,18 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
         if (Entry is not null) Table.LeaveWaitingRoom();
         else
         {
-            LeaveSession();
+            LeaveSession("the player logged out");
             Ui.ShowLoadingPanel(3);
         }
     }
 
-    /// <summary>Ends a running game that cannot be got back: the lobby shows the loss at once.</summary>
-    public void LoseGame()
+    /// <summary>Ends a running game that cannot be got back: the log says why, and the lobby shows the loss at once.</summary>
+    public void LoseGame(string why)
     {
+        Log.LogWarning("Lost the game at {Seat}: {Why}", SeatNow, why);
         var home = Entry is not null && Table.LeavesToHome;
         Ui.loadingCanvas.Active = false;
-        Abandon(home);
+        Quit(home);
         Ui.ShowPopup(LostGame);
     }
 
@@ -182,13 +195,28 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
 
     void ISessionListener.OnShutdown(ShutdownReason reason)
     {
-        Log.LogDebug("OnShutdown :: Status {Reason}", reason);
         (searching, sessionlist) = (false, []);
         rebuild = After(1, Rebuild);
-        if (Phase == Phases.Running && reason != ShutdownReason.ConnectionLost) LoseGame();
-        else if (Phase == Phases.Running) AwaitReconnection();
-        else if (reason == ShutdownReason.ConnectionLost && !networkRunner.WasConnected) LobbyJoinFailed();
-        else if (Phase == Phases.Waiting) ResetWaitingRoom();
+        if (Phase == Phases.Running && reason != ShutdownReason.ConnectionLost)
+        {
+            LoseGame($"the relay did not give the seat back ({reason})");
+        }
+        else if (Phase == Phases.Running)
+        {
+            Log.LogWarning("The connection to the relay ended at {Seat}; trying to get back for {Seconds} s", SeatNow,
+                ReconnectSeconds);
+            AwaitReconnection();
+        }
+        else if (reason == ShutdownReason.ConnectionLost && !networkRunner.WasConnected)
+        {
+            Log.LogWarning("The relay cannot be reached");
+            LobbyJoinFailed();
+        }
+        else if (Phase == Phases.Waiting)
+        {
+            Log.LogInformation("The relay ended the search for a {Game} table: {Reason}", gametype, reason);
+            ResetWaitingRoom();
+        }
     }
 
     SessionRunner Connect()
@@ -215,7 +243,7 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
 
     void LobbyJoinFailed()
     {
-        if (Phase == Phases.Waiting) Abandon();
+        if (Phase == Phases.Waiting) Abandon("the relay cannot be reached");
         if (!complained) Toast.Show("Connection Error");
         complained = true;
     }
@@ -224,8 +252,19 @@ public sealed partial class NetworkRunnerHandler : Manager, ISessionListener
     {
         Ui.loadingCanvas.Active = true;
         Table.Suspend();
-        if (reconnecting is not { Running: true }) reconnecting = After(ReconnectSeconds, LoseGame);
+        if (reconnecting is not { Running: true }) reconnecting = After(ReconnectSeconds, NotBackInTime);
     }
+
+    void NotBackInTime() => LoseGame($"the seat was not back within {ReconnectSeconds} s");
+
+    /// <summary>The seat and session that this device holds or last held, for the log.</summary>
+    string SeatNow => (Phase, networkRunner) switch
+    {
+        (_, { IsShutDown: false, Admission: { } admitted }) => $"seat {admitted.Id} of {gametype} session {admitted.Session}",
+        (Phases.Running, _) => $"seat {Table.Own_No} of {gametype} session {Table.Room}",
+        (Phases.Waiting, _) => $"the {gametype} waiting room",
+        _ => "the listing lobby",
+    };
 
     void SpawnLocalPlayer()
     {

@@ -38,6 +38,9 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
     // Connections hung up under a lock for not reading, to be taken out of their sessions once it is let go.
     readonly ConcurrentQueue<RelayConnection> stalled = [];
 
+    // Seats whose connection a rejoin with their ticket has closed, to be logged once the locks are let go.
+    readonly ConcurrentQueue<(string Session, int Seat)> takenOver = [];
+
     public int SessionCount
     {
         get
@@ -68,6 +71,12 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
         {
             Warn(from, () => log.LogWarning("Dropped a frame of {Bytes} bytes: {Kind}", frame.Length,
                 request?.GetType().Name ?? "unreadable"));
+        }
+
+        while (takenOver.TryDequeue(out var seat))
+        {
+            log.LogInformation("A rejoin took seat {Seat} of session {Session} by its ticket from the connection that held it",
+                seat.Seat, seat.Session);
         }
 
         TakeOutStalled();
@@ -168,13 +177,14 @@ public sealed class RelayRooms(TimeProvider time, Func<string> newSecret, ILogge
     {
         if (from.IsClosed) return true;
         ForgetAbandoned();
-        bool readmitted = false;
+        bool readmitted = false, evicted = false;
         if (rooms.GetValueOrDefault(rejoin.Name) is { } room)
         {
-            lock (room.Gate) readmitted = room.Readmit(from, rejoin.Ticket);
+            lock (room.Gate) readmitted = room.Readmit(from, rejoin.Ticket, out evicted);
         }
 
         if (!readmitted) return Refuse(from, ShutdownReason.GameNotFound);
+        if (evicted) takenOver.Enqueue((rejoin.Name, from.Id));
         lobby.Remove(from);
         return true;
     }

@@ -60,8 +60,10 @@ sealed class Room(string name, SessionProperties properties, Action<RelayConnect
     }
 
     /// <summary>Gives the ticket's holder its id back, evicting its stale connection. False for a wrong ticket.</summary>
-    public bool Readmit(RelayConnection joiner, string ticket)
+    /// <param name="evicted">Whether a connection that still held the seat was closed for it.</param>
+    public bool Readmit(RelayConnection joiner, string ticket, out bool evicted)
     {
+        evicted = false;
         var shown = Encoding.UTF8.GetBytes(ticket);
         var (id, known) =
             tickets.FirstOrDefault(seat => CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(seat.Value), shown));
@@ -69,7 +71,7 @@ sealed class Room(string name, SessionProperties properties, Action<RelayConnect
         if (members.Find(member => member.Id == id) is { } stale)
         {
             Remove(stale, forGood: false);
-            stale.Close();
+            evicted = stale.Close();
         }
 
         Admit(joiner, id);

@@ -7,12 +7,16 @@ public sealed class Journal(Func<double> now) : ILoggerFactory
 {
     public List<string> Lines { get; } = [];
 
+    /// <summary>The lines of information and above, which the desktop's console shows.</summary>
+    public List<string> Shown { get; } = [];
+
     public List<string> Errors { get; } = [];
 
-    public void Write(string source, string text, bool isError = false)
+    public void Write(string source, string text, LogLevel level = LogLevel.Information)
     {
         Lines.Add($"{now(),7:0.00} {source}: {text}");
-        if (isError) Errors.Add(Lines[^1]);
+        if (level >= LogLevel.Information) Shown.Add(Lines[^1]);
+        if (level >= LogLevel.Error) Errors.Add(Lines[^1]);
     }
 
     public ILogger CreateLogger(string categoryName) => new Logger(this, categoryName);
@@ -31,6 +35,6 @@ public sealed class Journal(Func<double> now) : ILoggerFactory
 
         public void Log<TState>(LogLevel level, EventId id, TState state, Exception? failure,
             Func<TState, Exception?, string> format) =>
-            journal.Write(source, $"{format(state, failure)} {failure}".TrimEnd(), level >= LogLevel.Error);
+            journal.Write(source, $"{format(state, failure)} {failure}".TrimEnd(), level);
     }
 }

@@ -5,6 +5,7 @@ namespace Vantri.Harness;
 /// <summary>A headless device with its storage and its network, in a <see cref="Harness.World"/>.</summary>
 public sealed partial class Phone
 {
+    readonly bool anotherWindowOpen;
     Device device;
     float owed;
 
@@ -12,6 +13,14 @@ public sealed partial class Phone
     {
         (World, Name, Network) = (world, name, new Network(world));
         Mobile = $"{9_000_000_001 + world.SimCardsIssued++}";
+        device = Launch();
+    }
+
+    /// <summary>Another window of the same player, on the same storage.</summary>
+    internal Phone(World world, string name, Phone of)
+    {
+        (World, Name, Network, Mobile, Files, Secrets) = (world, name, new Network(world), of.Mobile, of.Files, of.Secrets);
+        anotherWindowOpen = true;
         device = Launch();
     }
 
@@ -71,6 +80,7 @@ public sealed partial class Phone
     {
         Settings = World.Settings with { Links = Links },
         Files = Files,
+        AnotherWindowOpen = anotherWindowOpen,
         Secrets = Secrets,
         Web = Network,
         ConnectRelay = Network.Connect,

@@ -60,6 +60,13 @@ public sealed partial class World : IDisposable
         return Phones[^1];
     }
 
+    /// <summary>A second window of a phone's player, started now on the same storage, as a desktop opens one.</summary>
+    public Phone AddWindow(Phone of)
+    {
+        Phones.Add(new Phone(this, $"{of.Name} (second window)", of));
+        return Phones[^1];
+    }
+
     /// <summary>Actions due at the same time run in the order they were scheduled.</summary>
     public void At(double time, Action action) => agenda.Enqueue(action, (time, scheduled++));
 

@@ -42,6 +42,20 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_first_open_window_of_a_player_holds_its_lock_and_it_is_free_again_once_that_window_ends()
+    {
+        var profile = new Folder(folder.Root);
+        using (var first = new ProfileLock(profile))
+        using (var second = new ProfileLock(profile))
+        {
+            Assert.Equal((false, true), (first.HeldElsewhere, second.HeldElsewhere));
+        }
+
+        using var next = new ProfileLock(profile);
+        Assert.False(next.HeldElsewhere);
+    }
+
+    [Fact]
     public void A_secret_is_never_on_disk_in_the_clear_and_only_its_owner_can_read_it_or_its_key()
     {
         var token = "a-session-token"u8.ToArray();

@@ -55,7 +55,7 @@ public sealed class TwoWindowTests : AppTest
         // The first window holds the services. The second starts them again and finds its game gone.
         var (survivor, itsTwin) = players[1];
         players[0].Window.Close();
-        itsTwin.Session.LoseGame();
+        itsTwin.Session.LoseGame("the services started again");
         World.Run(3);
         var ok = itsTwin.Button("OK")!;
         survivor.WaitUntil(() => survivor.Shows(ok.Parent!.Parent!));

@@ -133,7 +133,7 @@ public class RummyTableTests : AppTest
         var held = Board.AsItStands(leaver);
         foreach (var phone in phones.Except([phones[leaver], phones[winner]])) phone.Tap("Submit");
         World.Run(1);
-        if (forGood) phones[leaver].Session.Abandon();
+        if (forGood) phones[leaver].Session.Abandon("the player left");
         else phones[leaver].Network.Drop(seconds: 100);
         phones[winner].WaitFor("Play again", atMost: 22);
         World.Run(1);

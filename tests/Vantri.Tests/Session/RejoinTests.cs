@@ -106,11 +106,26 @@ public sealed class RejoinTests : AppTest
         Assert.Single(Sent(phones[0], "add_game"));
     }
 
+    [Fact]
+    public void A_second_window_of_the_player_starting_while_the_first_plays_against_bots_leaves_it_its_table()
+    {
+        var play = GameDriver.For(gameType.t_ludo);
+        var phone = World.StartTable(World.Table(gameType.t_ludo, 2), players: 1)[0];
+        var second = World.AddWindow(phone);
+        var end = World.Now + 30;
+        play.PlayUntil([phone], () => World.Now >= end);
+
+        Assert.DoesNotContain(World.Journal.Shown, line => line.Contains("from the connection that held it"));
+        Assert.True(play.TableOf(phone).IsOpen && !phone.Get<UiHandler>().loadingCanvas.Active);
+        Assert.True(second.IsHome);
+        Assert.False(phone.Sees(Lost) || second.Sees(Lost));
+    }
+
     [Theory]
-    [InlineData("the session is gone")]
-    [InlineData("nobody answers")]
-    [InlineData("the relay stays away")]
-    public void A_game_that_cannot_be_got_back_ends_in_the_lobby_with_the_popup(string trouble)
+    [InlineData("the session is gone", "the relay did not give the seat back (GameNotFound)")]
+    [InlineData("nobody answers", "no table to rejoin, as nobody answered; 1 other players are present")]
+    [InlineData("the relay stays away", "the seat was not back within 20 s")]
+    public void A_game_that_cannot_be_got_back_ends_in_the_lobby_with_the_popup_and_the_log_says_why(string trouble, string why)
     {
         var phones = World.StartTable(World.Table(gameType.t_ludo, 2), players: 2);
         PlayFor(phones, 10);
@@ -123,6 +138,8 @@ public sealed class RejoinTests : AppTest
         Assert.True(phones[0].Sees(Lost) && !phones[0].Get<UiHandler>().loadingCanvas.Active);
         Assert.Empty(phones[0].Shown<LudoScreen>());
         Assert.Contains(phones[0].Shown<TableList>(), list => list.Title == gameType.t_ludo.Title);
+        var seat = $"seat 0 of t_ludo session {driver.TableOf(phones[0]).Room}";
+        Assert.Single(World.Journal.Shown, line => line.EndsWith($"{phones[0].Name}: Lost the game at {seat}: {why}"));
         phones[0].Tap("OK");
         phones[0].Enter(World.Table(gameType.t_ludo, 2));
         phones[0].WaitFor("Searching opponents 59");

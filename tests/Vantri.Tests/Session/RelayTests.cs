@@ -241,6 +241,22 @@ public sealed class InMemoryRelayTests : RelayTests, IDisposable
     }
 
     [Fact]
+    public void A_rejoin_that_closes_the_connection_holding_its_seat_says_so_in_the_log()
+    {
+        var holder = Join();
+        Send(holder.Link, new CloseSession());
+        Next<SessionClosed>(holder.Link);
+        var back = Connect();
+        Send(back, new RejoinSession(holder.Seat.Session, holder.Seat.Ticket));
+        Next<Admitted>(back);
+        AwaitLoss(holder.Link);
+
+        var seat = $"seat 0 of session {holder.Seat.Session}";
+        Assert.Single(world.Journal.Shown,
+            line => line.EndsWith($"relay: A rejoin took {seat} by its ticket from the connection that held it"));
+    }
+
+    [Fact]
     public void A_closed_session_outlives_its_last_connection_for_a_minute()
     {
         var alone = Join();

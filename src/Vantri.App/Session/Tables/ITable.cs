@@ -17,6 +17,12 @@ public interface ITable
     /// <summary>The seats of the table open now, or of the last one.</summary>
     IReadOnlyList<Seat> Seats { get; }
 
+    /// <summary>The relay's name of the session of the table open now, or of the last one.</summary>
+    string Room { get; }
+
+    /// <summary>This device's seat at the table open now, or at the last one.</summary>
+    int Own_No { get; }
+
     void Receive(TableEvent tableEvent);
 
     /// <summary>

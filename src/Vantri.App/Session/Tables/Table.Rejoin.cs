@@ -143,7 +143,7 @@ public abstract partial class Table
         if (!begun) return;
         flow?.Stop();
         var own = new TableEvent.Call(calls.Snapshot, Own_No, Snapshot(Own_No), Present, SentAt);
-        if (!Handle(own, bodies[calls.Snapshot])) Session.LoseGame();
+        if (!Handle(own, bodies[calls.Snapshot])) Session.LoseGame("the table kept here no longer plays on");
     }
 
     void AnswerRejoin(int sender, int Activeplayer, int droppedplayer, int serial)
@@ -268,10 +268,9 @@ public abstract partial class Table
 
     void GiveUp(string why)
     {
-        Log.LogWarning("Gave the seat up: {Why}", why);
         asking?.Stop();
         question = null;
-        Session.LoseGame();
+        Session.LoseGame($"no table to rejoin, as {why}");
     }
 
     /// <summary>Whether this device's copy of the table allows the snapshot. Nothing changes.</summary>

@@ -75,7 +75,7 @@ public abstract partial class Table(TableCalls calls) : Manager, ITable
 
     public virtual void LeaveWaitingRoom()
     {
-        Session.Abandon();
+        Session.Abandon("the player left the waiting room");
         Ui.ShowLoadingPanel(3);
     }
 
