@@ -16,6 +16,7 @@ public sealed class GameWindow : IDisposable
 
     readonly WindowSurface surface;
     readonly WindowInput input = new();
+    readonly HeapTrimmer heap = new();
     readonly Renderer renderer = new() { Surround = Brand.Ground };
     readonly Dictionary<bool, Vector2> given = [];
     Viewport drawn;
@@ -81,6 +82,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        heap.Dispose();
         renderer.Dispose();
         surface.Dispose();
         Raylib.CloseWindow();
