@@ -65,9 +65,10 @@ static class MemoryBench
         foreach (var player in players) player.Leave();
     }
 
+    /// <summary>Read on the list or home screen, once whatever a window lets go of a while after a table could have gone.</summary>
     static long[] Resident(List<RealPlayer> players)
     {
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+        Thread.Sleep(TimeSpan.FromSeconds(20));
         return [.. players.Select(player => player.Window.Resident)];
     }
 
