@@ -20,7 +20,8 @@ static int Usage()
                test.sh sim --game NAME|all --seeds A-B [--faults] [--log]
                                                                      play simulated tables and check them
                test.sh soak [serve]                                  hostile input and long runs
-               test.sh bench [frames|app|relay|games|backend|sim ...] print the benchmarks
+               test.sh bench [frames|app|memory|relay|games|backend|sim ...]
+                                                                     print the benchmarks
         """);
     return 2;
 }

@@ -16,6 +16,7 @@ public sealed class GameWindow : IDisposable
 
     readonly WindowSurface surface;
     readonly WindowInput input = new();
+    readonly HeapTrimmer heap = new();
     readonly Renderer renderer = new() { Surround = Brand.Ground };
     readonly Dictionary<bool, Vector2> given = [];
     Viewport drawn;
@@ -49,12 +50,18 @@ public sealed class GameWindow : IDisposable
     public void Run(Scene scene, CancellationToken stop)
     {
         var watch = Stopwatch.StartNew();
-        for (var last = 0.0; !Raylib.WindowShouldClose() && !stop.IsCancellationRequested;)
+        for (var (last, released) = (0.0, 0.0); !Raylib.WindowShouldClose() && !stop.IsCancellationRequested;)
         {
             var now = watch.Elapsed.TotalSeconds;
             scene.Step(Math.Min((float)(now - last), LongestStep));
             last = now;
             Frame(scene);
+            if (now - released > 1)
+            {
+                surface.ReleaseUnused();
+                released = now;
+            }
+
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, now + FrameSeconds - watch.Elapsed.TotalSeconds)));
         }
     }
@@ -81,6 +88,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        heap.Dispose();
         renderer.Dispose();
         surface.Dispose();
         Raylib.CloseWindow();

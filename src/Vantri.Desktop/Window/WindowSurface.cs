@@ -8,6 +8,7 @@ namespace Vantri.Desktop;
 sealed class WindowSurface : IDisposable
 {
     const uint Rgba8 = 0x8058;
+    const long UnusedMilliseconds = 5000;
 
     readonly GRContext context = GRContext.CreateGl() ?? throw new PlatformNotSupportedException("OpenGL is not available.");
     GRBackendRenderTarget? target;
@@ -31,6 +32,9 @@ sealed class WindowSurface : IDisposable
         context.Flush();
         Raylib.EndDrawing();
     }
+
+    /// <summary>Lets go of the textures that no frame has used for a while, such as those of a table that has ended.</summary>
+    public void ReleaseUnused() => context.PurgeUnusedResources(UnusedMilliseconds);
 
     public void Dispose()
     {

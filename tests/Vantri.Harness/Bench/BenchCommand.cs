@@ -7,6 +7,7 @@ public static class BenchCommand
     {
         ["frames"] = FrameBench.Run,
         ["app"] = AppBench.Run,
+        ["memory"] = MemoryBench.Run,
         ["relay"] = () => RelayBench.Run().Wait(),
         ["lobby"] = LobbyBench.Run,
         ["games"] = GameBench.Run,
@@ -18,7 +19,7 @@ public static class BenchCommand
         },
     };
 
-    /// <summary>The exit code; null when a name is not known.</summary>
+    /// <summary>The exit code, which a benchmark that could not finish sets; null when a name is not known.</summary>
     public static int? Run(string[] only)
     {
         if (!only.All(Benchmarks.ContainsKey)) return null;
@@ -28,7 +29,7 @@ public static class BenchCommand
             Console.WriteLine();
         }
 
-        return 0;
+        return Environment.ExitCode;
     }
 
     public static double Percentile(this IEnumerable<double> samples, double percent)

@@ -38,6 +38,16 @@ public sealed class RealWindow
 
     internal Process Process => app;
 
+    /// <summary>The bytes of memory that the app's process holds now.</summary>
+    internal long Resident
+    {
+        get
+        {
+            app.Refresh();
+            return app.WorkingSet64;
+        }
+    }
+
     /// <summary>Whether anything has been drawn in the middle of the display, where the window opens.</summary>
     internal bool HasFirstFrame
     {
@@ -76,17 +86,32 @@ public sealed class RealWindow
     /// <summary>Whether, in the rectangle of a headless phone's node, the window looks as that phone does.</summary>
     public bool Shows(Node node)
     {
-        using var seen = Screenshot();
-        var viewport = new Viewport(new Vector2(seen.Width, seen.Height), node.Scene.Root.Size);
-        using var expected = new SKBitmap(seen.Width, seen.Height);
+        using var look = Look(node);
+        return Shows(look);
+    }
+
+    /// <summary>How the window should look in the rectangle of a headless phone's node, kept apart from that phone.</summary>
+    public Look Look(Node node)
+    {
+        // A window turns to the shape of its canvas, so a look at a canvas of the other shape is for the turned window.
+        var (size, shape) = (Viewport().Pixels, node.Scene.Root.Size);
+        if (size.X > size.Y != shape.X > shape.Y) size = new Vector2(size.Y, size.X);
+        var viewport = new Viewport(size, shape);
+        var expected = new SKBitmap((int)size.X, (int)size.Y);
         using var canvas = new SKCanvas(expected);
         using var renderer = new Renderer();
         renderer.Draw(node.Scene, canvas, viewport, Theme.Night);
-
         var (a, b) = (viewport.ToPixel(node.ToWorld(-node.Size / 2)), viewport.ToPixel(node.ToWorld(node.Size / 2)));
-        var area = SKRectI.Intersect(seen.Info.Rect, SKRectI.Round(new SKRect(a.X, a.Y, b.X, b.Y).Standardized));
+        return new Look(expected, SKRectI.Intersect(expected.Info.Rect, SKRectI.Round(new SKRect(a.X, a.Y, b.X, b.Y).Standardized)));
+    }
+
+    public bool Shows(Look look)
+    {
+        using var seen = Screenshot();
+        if (seen.Width != look.Expected.Width || seen.Height != look.Expected.Height) return false;
+        var area = look.Area;
         var unlike = Enumerable.Range(area.Top, area.Height).Sum(y =>
-            Enumerable.Range(area.Left, area.Width).Count(x => Differ(seen.GetPixel(x, y), expected.GetPixel(x, y))));
+            Enumerable.Range(area.Left, area.Width).Count(x => Differ(seen.GetPixel(x, y), look.Expected.GetPixel(x, y))));
         return unlike < area.Width * area.Height / 100f;
     }
 

@@ -1,0 +1,76 @@
+using Vantri.Services;
+using Vantri.Session;
+
+namespace Vantri.Harness;
+
+/// <summary>
+/// The real program with the services inside, over a run of tables of every game after one of each: how far its resident
+/// memory grows. A second window takes the other seat, so that a table starts at once, and no bot is waited for but at
+/// Call Break.
+/// </summary>
+static class MemoryBench
+{
+    const int Tables = 50;
+    const double AimMegabytes = 10;
+    const string Grant = "100000";
+
+    public static void Run()
+    {
+        Console.WriteLine($"A window's memory over {Tables} tables after one of each game (aim: within {AimMegabytes} MB)");
+        using var desktop = new RealDesktop($"--Bundled:WelcomeGrant={Grant}");
+        using var world = new World(options: new BackendOptions(WelcomeGrant: decimal.Parse(Grant)));
+        var players = World.Names.Take(2).Select(name =>
+        {
+            var (window, twin) = (desktop.Open(name), world.AddPhone(name));
+            desktop.SignUp(window, twin);
+            return new RealPlayer(window, twin);
+        }).ToList();
+
+        try
+        {
+            Measure(players);
+        }
+        catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
+        {
+            Console.WriteLine($"  failed: {failure.Message}");
+            foreach (var player in players) Console.WriteLine($"  {player.Twin.Name}'s window wrote:\n{player.Window.Log}");
+            Environment.ExitCode = 1;
+        }
+    }
+
+    static void Measure(List<RealPlayer> players)
+    {
+        var games = GameDriver.Games.ToList();
+        foreach (var game in games) Play(players, game);
+        var warm = Resident(players);
+        Console.WriteLine($"  after one of each  {Megabytes(warm[0])} MB ({Megabytes(warm[1])} MB without the services)");
+
+        for (var table = 0; table < Tables; table++)
+        {
+            Play(players, games[table % games.Count]);
+            if ((table + 1) % 10 == 0) Console.WriteLine($"  after {table + 1,2} more      {Megabytes(Resident(players)[0])} MB");
+        }
+
+        var last = Resident(players);
+        Console.WriteLine($"  grown by          {Megabytes(last[0] - warm[0])} MB ({Megabytes(last[1] - warm[1])} MB without the services)");
+    }
+
+    /// <summary>The cheapest table of the game with the fewest seats; both players enter, and both leave soon after.</summary>
+    static void Play(List<RealPlayer> players, gameType game)
+    {
+        var entry = TableEntry.All.Where(entry => entry.Game == game).MinBy(entry => entry.max_Players)!;
+        foreach (var player in players) player.Enter(entry);
+        foreach (var player in players) player.WaitForTable();
+        Thread.Sleep(TimeSpan.FromSeconds(4));
+        foreach (var player in players) player.Leave();
+    }
+
+    /// <summary>Read on the list or home screen, once whatever a window lets go of a while after a table could have gone.</summary>
+    static long[] Resident(List<RealPlayer> players)
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(20));
+        return [.. players.Select(player => player.Window.Resident)];
+    }
+
+    static string Megabytes(long bytes) => $"{bytes / 1e6:0.0}";
+}
