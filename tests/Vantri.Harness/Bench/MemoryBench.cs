@@ -45,13 +45,15 @@ static class MemoryBench
         var warm = Resident(players);
         Console.WriteLine($"  after one of each  {Megabytes(warm[0])} MB ({Megabytes(warm[1])} MB without the services)");
 
-        for (var table = 0; table < Tables; table++)
+        var last = warm;
+        for (var table = 1; table <= Tables; table++)
         {
-            Play(players, games[table % games.Count]);
-            if ((table + 1) % 10 == 0) Console.WriteLine($"  after {table + 1,2} more      {Megabytes(Resident(players)[0])} MB");
+            Play(players, games[(table - 1) % games.Count]);
+            if (table % 10 != 0) continue;
+            last = Resident(players);
+            Console.WriteLine($"  after {table,2} more      {Megabytes(last[0])} MB");
         }
 
-        var last = Resident(players);
         Console.WriteLine($"  grown by          {Megabytes(last[0] - warm[0])} MB ({Megabytes(last[1] - warm[1])} MB without the services)");
     }
 
