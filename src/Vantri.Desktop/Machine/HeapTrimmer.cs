@@ -36,6 +36,9 @@ public sealed partial class HeapTrimmer : IDisposable
 
     void Tick()
     {
+        // Drawing objects that were never disposed hold native memory until their finalizers run, which a heap as small as
+        // the window's reaches only with a full collection; a background one barely pauses the frames.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         if (!Trim()) timer!.Dispose();
     }
 
