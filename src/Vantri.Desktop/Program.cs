@@ -1,6 +1,7 @@
 using Vantri.Desktop;
 using Vantri.Services;
 
+HeapTrimmer.KeepCompact();
 Options options;
 try
 {

@@ -3,12 +3,15 @@ using System.Runtime.InteropServices;
 namespace Vantri.Desktop;
 
 /// <summary>
-/// Gives the pages that the C library's heap holds free back to the system every little while. Drawing, the GL driver and
-/// the services allocate and free native memory of every size on many threads, and glibc keeps what is freed inside its
-/// arenas, so without this a window's resident memory grows with every table while what is in use stays level.
+/// Keeps the C library's heap from holding on to what is freed. Drawing, the GL driver and the services allocate and free
+/// native memory of every size on many threads, and glibc keeps what is freed inside its arenas, so without this a
+/// window's resident memory grows with every table while what is in use stays level.
 /// </summary>
 public sealed partial class HeapTrimmer : IDisposable
 {
+    // glibc's own numbers for the settings of mallopt.
+    const int MmapThreshold = -3, ArenaMax = -8;
+
     static readonly TimeSpan Every = TimeSpan.FromSeconds(15);
 
     readonly Timer? timer;
@@ -16,6 +19,25 @@ public sealed partial class HeapTrimmer : IDisposable
     public HeapTrimmer()
     {
         if (OperatingSystem.IsLinux()) timer = new Timer(_ => Tick(), null, Every, Every);
+    }
+
+    /// <summary>
+    /// Keeps the heap in a few arenas, which leave less free space between what is in use than one arena for each thread,
+    /// and maps large blocks such as bitmaps on their own, instead of raising that bar to the largest block freed so far.
+    /// Called first of all, since a thread keeps the arena that it first allocated from.
+    /// </summary>
+    public static void KeepCompact()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            _ = mallopt(ArenaMax, 2);
+            _ = mallopt(MmapThreshold, 128 << 10);
+        }
+        catch (Exception other) when (other is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library keeps its heap its own way.
+        }
     }
 
     /// <summary>Gives the free pages back now; false where the C library has no such call.</summary>
@@ -41,6 +63,9 @@ public sealed partial class HeapTrimmer : IDisposable
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         if (!Trim()) timer!.Dispose();
     }
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int mallopt(int setting, int value);
 
     [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
     private static partial int malloc_trim(nuint pad);

@@ -58,6 +58,7 @@ public sealed class GameWindow : IDisposable
             Frame(scene);
             if (now - released > 1)
             {
+                renderer.ReleaseUnused();
                 surface.ReleaseUnused();
                 released = now;
             }

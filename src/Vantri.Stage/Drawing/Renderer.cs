@@ -15,6 +15,9 @@ public sealed class Renderer : IDisposable
     /// <summary>The opacity of the node being drawn, its parents' included.</summary>
     public float Alpha { get; private set; }
 
+    /// <summary>The bytes of the bitmaps kept for the stamps drawn lately.</summary>
+    public long StampBytes => stamps.Bytes;
+
     /// <summary>Fills, a little darker, what a surface of another shape than the canvas leaves beside it.</summary>
     public Art? Surround { get; init; }
 
@@ -45,6 +48,12 @@ public sealed class Renderer : IDisposable
         using var png = image.Encode();
         return png.ToArray();
     }
+
+    /// <summary>
+    /// Called about once a second, lets go of the stamps that no frame has drawn for five calls, but for those of the last
+    /// frame.
+    /// </summary>
+    public void ReleaseUnused() => stamps.ReleaseUnused();
 
     public void Dispose()
     {

@@ -29,6 +29,7 @@ static class FrameBench
 
     public static int RunInWindow()
     {
+        HeapTrimmer.KeepCompact();
         Console.WriteLine(
             "Frames at 540 x 960 under Xvfb (aim: 99th percentile under 16 ms, median at most 5 times the empty window's)");
         using var window = new GameWindow("Vantri", height: 960);
