@@ -10,7 +10,9 @@ namespace Vantri.Harness;
 /// </summary>
 static class MemoryBench
 {
-    const int Tables = 50;
+    // Six rounds of the nine games: at least the 50 of the aim, and each reading is taken on the same game's list as the
+    // first, so that what one list shows more than another is not read as growth.
+    const int Tables = 54;
     const double AimMegabytes = 10;
     const string Grant = "100000";
 
@@ -49,7 +51,7 @@ static class MemoryBench
         for (var table = 1; table <= Tables; table++)
         {
             Play(players, games[(table - 1) % games.Count]);
-            if (table % 10 != 0) continue;
+            if (table % games.Count != 0) continue;
             last = Resident(players);
             Console.WriteLine($"  after {table,2} more      {Megabytes(last[0])} MB");
         }
