@@ -56,11 +56,18 @@ public sealed partial class HeapTrimmer : IDisposable
 
     public void Dispose() => timer?.Dispose();
 
+    /// <summary>
+    /// Collects the whole managed heap and gives back the memory that it no longer needs. Drawing objects that were never
+    /// disposed hold native memory until their finalizers run, which a heap as small as the window's reaches only with a
+    /// full collection; and without being asked the collector keeps the regions that it has emptied, which a window, at
+    /// rest for most of its life, would seldom fill again.
+    /// </summary>
+    public static void Collect() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     void Tick()
     {
-        // Drawing objects that were never disposed hold native memory until their finalizers run, which a heap as small as
-        // the window's reaches only with a full collection; a background one barely pauses the frames.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        Collect();
         if (!Trim()) timer!.Dispose();
     }
 

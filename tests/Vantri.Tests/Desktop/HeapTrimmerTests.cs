@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Vantri.Desktop;
 
@@ -26,6 +27,27 @@ public sealed class HeapTrimmerTests
         var given = held - Resident();
         Marshal.FreeHGlobal(blocks[^1]);
         Assert.True(given > Blocks * Block / 2, $"{given / 1e6:0.0} MB given back of {Blocks * Block / 1e6:0} MB freed");
+    }
+
+    [Fact]
+    public void A_collection_gives_back_the_managed_memory_of_what_is_no_longer_used()
+    {
+        const int Block = 32 << 10, Blocks = 2048;
+        var held = CommittedWhileHolding(Blocks, Block);
+        HeapTrimmer.Collect();
+        var given = held - GC.GetGCMemoryInfo().TotalCommittedBytes;
+        Assert.True(given > Blocks * Block / 2, $"{given / 1e6:0.0} MB given back of {Blocks * Block / 1e6:0} MB let go");
+    }
+
+    /// <summary>What the managed heap has committed while it holds the blocks, which are garbage once this returns.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static long CommittedWhileHolding(int blocks, int size)
+    {
+        var held = Enumerable.Range(0, blocks).Select(_ => new byte[size]).ToList();
+        GC.Collect();
+        var committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        GC.KeepAlive(held);
+        return committed;
     }
 
     static long Resident()
