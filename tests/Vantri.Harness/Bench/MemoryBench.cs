@@ -53,7 +53,7 @@ static class MemoryBench
             Play(players, games[(table - 1) % games.Count]);
             if (table % games.Count != 0) continue;
             last = Resident(players);
-            Console.WriteLine($"  after {table,2} more      {Megabytes(last[0])} MB");
+            Console.WriteLine($"  after {table,2} more      {Megabytes(last[0])} MB ({Megabytes(last[1])} MB)");
         }
 
         Console.WriteLine($"  grown by          {Megabytes(last[0] - warm[0])} MB ({Megabytes(last[1] - warm[1])} MB without the services)");
@@ -69,11 +69,22 @@ static class MemoryBench
         foreach (var player in players) player.Leave();
     }
 
-    /// <summary>Read on the list or home screen, once whatever a window lets go of a while after a table could have gone.</summary>
+    /// <summary>
+    /// Read on the list or home screen, once whatever a window lets go of a while after a table could have gone: the median
+    /// of a reading a second over longer than the online figures take to refresh, since each refresh brings back for a few
+    /// seconds the textures that the screen at rest had let go.
+    /// </summary>
     static long[] Resident(List<RealPlayer> players)
     {
-        Thread.Sleep(TimeSpan.FromSeconds(20));
-        return [.. players.Select(player => player.Window.Resident)];
+        Thread.Sleep(TimeSpan.FromSeconds(10));
+        var readings = players.Select(_ => new List<double>()).ToList();
+        for (var second = 0; second < 25; second++)
+        {
+            foreach (var (player, own) in players.Zip(readings)) own.Add(player.Window.Resident);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+        }
+
+        return [.. readings.Select(own => (long)own.Percentile(50))];
     }
 
     static string Megabytes(long bytes) => $"{bytes / 1e6:0.0}";
